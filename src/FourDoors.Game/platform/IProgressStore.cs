@@ -1,0 +1,16 @@
+namespace FourDoors.Game.Platform;
+
+/// <summary>The persistent key to 32-bit integer store that holds the saved game.</summary>
+public interface IProgressStore
+{
+    /// <summary>The value of <paramref name="key"/>, 0 when it was never written.</summary>
+    int Read(string key);
+
+    /// <summary>Sets a value in memory; it reaches lasting storage at the next <see cref="Flush"/>.</summary>
+    void Write(string key, int value);
+
+    void DeleteAll();
+
+    /// <summary>Makes every value written so far durable, all at once.</summary>
+    void Flush();
+}
