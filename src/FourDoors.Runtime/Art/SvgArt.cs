@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace FourDoors.Runtime.Art;
+
+/// <summary>The game's SVG pictures: each file parsed once into a picture, and rasterised to bitmaps
+/// of any pixel size. Safe to use from several threads, so a scene's pictures can be rasterised in
+/// parallel.</summary>
+public sealed class SvgArt(string artDir, BundledFonts fonts)
+{
+    private readonly ConcurrentDictionary<string, Lazy<SKPicture>> pictures = new(StringComparer.Ordinal);
+
+    public string ArtDir { get; } = Path.GetFullPath(artDir);
+
+    /// <summary>The parsed picture of an art file named relative to the art folder.</summary>
+    public SKPicture Picture(string art) =>
+        pictures.GetOrAdd(art, a => new Lazy<SKPicture>(() => Parse(a))).Value;
+
+    /// <summary>Parses a picture and reports why it cannot be used, or null when it is fine.</summary>
+    public string? Check(string art)
+    {
+        try
+        {
+            var picture = Picture(art);
+            return picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0 ? "has no size (give it a viewBox)" : null;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            pictures.TryRemove(art, out _);
+            return e.Message;
+        }
+    }
+
+    /// <summary>Draws the picture stretched to <paramref name="width"/> x <paramref name="height"/>
+    /// pixels, in unpremultiplied RGBA (what the window's textures take).</summary>
+    public SKBitmap Rasterize(string art, int width, int height)
+    {
+        var picture = Picture(art);
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var cull = picture.CullRect;
+        canvas.Scale(width / cull.Width, height / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(picture);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    private SKPicture Parse(string art)
+    {
+        var path = Path.GetFullPath(Path.Combine(ArtDir, art));
+        if (!path.StartsWith(ArtDir + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(path))
+        {
+            throw new FileNotFoundException($"art '{art}' does not exist", art);
+        }
+
+        var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [fonts];
+        return svg.Load(path) ?? throw new InvalidDataException($"art '{art}' is not a picture SVG can draw");
+    }
+}

@@ -1,0 +1,13 @@
+using FourDoors.Game.Platform;
+
+namespace FourDoors.Runtime.Engine;
+
+/// <summary>The services the host provides; the runtime adds the scene loader itself.</summary>
+public sealed record PlatformServices(
+    IProgressStore Store,
+    IGameLog Log,
+    ILinkOpener Links,
+    IDeviceInput Input,
+    IApplication App,
+    IBannerAdService Banner,
+    IRewardedVideoService Video);

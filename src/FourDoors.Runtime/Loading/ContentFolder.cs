@@ -1,0 +1,52 @@
+namespace FourDoors.Runtime.Loading;
+
+/// <summary>Where the game's content lives: scenes, art, fonts and sound recipes.</summary>
+public sealed class ContentFolder(string root)
+{
+    public string Root { get; } = Path.GetFullPath(root);
+
+    public string ScenesDir => Path.Combine(Root, "scenes");
+
+    public string ArtDir => Path.Combine(Root, "art");
+
+    public string FontsDir => Path.Combine(Root, "fonts");
+
+    public string SoundsFile => Path.Combine(Root, "sounds.yaml");
+
+    public string SceneFile(string sceneName) => Path.Combine(ScenesDir, sceneName + ".yaml");
+
+    /// <summary>The full path of an art file named relative to the art folder; null when the name
+    /// would leave that folder.</summary>
+    public string? ArtFile(string relative)
+    {
+        var full = Path.GetFullPath(Path.Combine(ArtDir, relative));
+        return full.StartsWith(ArtDir + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    /// <summary>The scenes the game has, by name.</summary>
+    public IEnumerable<string> SceneNames() =>
+        Directory.EnumerateFiles(ScenesDir, "*.yaml")
+            .Where(f => File.ReadLines(f).Any(l => l.StartsWith("scene:", StringComparison.Ordinal)))
+            .Select(Path.GetFileNameWithoutExtension)
+            .OfType<string>()
+            .Order(StringComparer.Ordinal);
+
+    /// <summary>Finds the content folder: next to the executable when shipped, else up from the
+    /// working or the executable's folder (running from a clone).</summary>
+    public static ContentFolder Locate()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "content");
+                if (Directory.Exists(Path.Combine(candidate, "scenes")))
+                {
+                    return new ContentFolder(candidate);
+                }
+            }
+        }
+
+        throw new DirectoryNotFoundException("the game's content folder (content/scenes) was not found");
+    }
+}
