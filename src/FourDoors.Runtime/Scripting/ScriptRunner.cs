@@ -105,11 +105,12 @@ public sealed class ScriptRunner(GameRuntime runtime, IScriptHost host, Recordin
             return $"no visible button runs {handler} (hidden: {Names(buttons)})";
         }
 
-        var reachable = visible.Where(b => HitAtCentre(b) == b).ToList();
         if (within is not null)
         {
-            reachable = reachable.Where(b => b.Name == within || Ancestors(b).Any(a => a.Name == within)).ToList();
+            visible = visible.Where(b => b.Name == within || Ancestors(b).Any(a => a.Name == within)).ToList();
         }
+
+        var reachable = visible.Where(b => HitAtCentre(b) == b).ToList();
 
         if (reachable.Count == 0)
         {
