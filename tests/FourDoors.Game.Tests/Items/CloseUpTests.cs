@@ -49,9 +49,8 @@ public sealed class CloseUpTests
 
         Assert.Equal(3, game.Record.Value(produced));
         Assert.Equal(1, game.Store.Durable[$"{produced}Save"]);
-        foreach (var pair in alsoStored.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var (name, value) in ItemFlags.Pairs(alsoStored))
         {
-            var (name, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
             Assert.Equal(value, game.Record.Value(name));
             Assert.Equal(value, game.Store.Durable[$"{name}Save"]);
         }

@@ -68,9 +68,8 @@ public sealed class UseTests
         spot.Run(handler);
 
         Assert.Equal(journal.Split('|'), game.Journal.Lines);
-        foreach (var pair in after.Split(','))
+        foreach (var (name, value) in ItemFlags.Pairs(after))
         {
-            var (name, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
             Assert.Equal(value, game.Record.Value(name));
         }
 
