@@ -1,0 +1,146 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
+using FourDoors.Game.Platform;
+using SkiaSharp;
+
+namespace FourDoors.Art;
+
+/// <summary>Rasterised pictures kept as PNG files, so a warm start never waits for SVG parsing. A
+/// file's name is a hash of the SVG's bytes, the bundled fonts and the pixel size: an edited picture
+/// or font simply misses and is rasterised afresh. The cache is only ever a shortcut: a file that
+/// cannot be read or written is skipped, never an error the player sees.</summary>
+public sealed class DiskRasterCache
+{
+    private readonly string dir;
+    private readonly string artDir;
+    private readonly byte[] fontsDigest;
+    private readonly IGameLog log;
+    private readonly ConcurrentDictionary<string, byte[]?> svgDigests = new(StringComparer.Ordinal);
+    private readonly ConcurrentBag<Task> writes = [];
+    private int writeFailuresLogged;
+
+    public DiskRasterCache(string dir, string artDir, string fontsDir, IGameLog log)
+    {
+        this.dir = dir;
+        this.artDir = Path.GetFullPath(artDir);
+        this.log = log;
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var font in Directory.EnumerateFiles(fontsDir, "*.ttf").Order(StringComparer.Ordinal))
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes(Path.GetFileName(font)));
+            hash.AppendData(File.ReadAllBytes(font));
+        }
+
+        fontsDigest = hash.GetHashAndReset();
+    }
+
+    /// <summary>The cached raster of <paramref name="key"/>, or null when there is none (or it is damaged).</summary>
+    public SKBitmap? TryLoad(RasterKey key)
+    {
+        var path = PathOf(key);
+        if (path is null || !File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var codec = SKCodec.Create(path);
+            if (codec is null || codec.Info.Width != key.Width || codec.Info.Height != key.Height)
+            {
+                return null;
+            }
+
+            return SKBitmap.Decode(codec, new SKImageInfo(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes the raster in the background; the bitmap may be disposed as soon as this returns.</summary>
+    public void Save(RasterKey key, SKBitmap bitmap)
+    {
+        var path = PathOf(key);
+        if (path is null)
+        {
+            return;
+        }
+
+        var copy = bitmap.Copy();
+        writes.Add(Task.Run(() =>
+        {
+            using (copy)
+            {
+                Write(path, copy);
+            }
+        }));
+    }
+
+    /// <summary>Waits (a little) for background writes, so rasters made just before quitting land.</summary>
+    public void WaitForWrites(TimeSpan limit) => Task.WaitAll([.. writes], limit);
+
+    private void Write(string path, SKBitmap bitmap)
+    {
+        var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            Directory.CreateDirectory(dir);
+            using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+            using (var file = File.Create(temp))
+            {
+                data.SaveTo(file);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            if (Interlocked.Exchange(ref writeFailuresLogged, 1) == 0)
+            {
+                log.Error($"picture cache not written ({e.Message}); pictures are rasterised at each start");
+            }
+        }
+    }
+
+    private string? PathOf(RasterKey key)
+    {
+        if (svgDigests.GetOrAdd(key.Art, DigestOf) is not { } svg)
+        {
+            return null;
+        }
+
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(svg);
+        hash.AppendData(fontsDigest);
+        hash.AppendData(Encoding.UTF8.GetBytes($"{key.Width}x{key.Height}"));
+        return Path.Combine(dir, Convert.ToHexStringLower(hash.GetHashAndReset())[..32] + ".png");
+    }
+
+    private byte[]? DigestOf(string art)
+    {
+        try
+        {
+            return SHA256.HashData(File.ReadAllBytes(Path.Combine(artDir, art)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file is harmless; the next write of this picture replaces its target.
+        }
+    }
+}

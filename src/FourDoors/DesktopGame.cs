@@ -1,0 +1,79 @@
+using FourDoors.Game.Platform;
+using FourDoors.Platform;
+using FourDoors.Runtime.Audio;
+using FourDoors.Runtime.Engine;
+using FourDoors.Runtime.Scenes;
+
+namespace FourDoors;
+
+/// <summary>The game as the desktop runs it: the runtime over the loaded content, with the desktop's
+/// platform services. Both the window and the headless loop drive it through <see cref="Step"/>.</summary>
+public sealed class DesktopGame
+{
+    public const string QuitDialogClass = "QuitingScript";
+    public const string QuitDialogHandler = "QPanel";
+
+    public DesktopGame(GameContent content, ISoundOutput output, IProgressStore store, IGameLog log, bool faultsFail)
+    {
+        Log = log;
+        var video = new LocalRewardedVideo(Loop, log);
+        var platform = new PlatformServices(store, log, new BrowserLinkOpener(log), new DesktopInput(), App, new LocalBannerAds(log), video);
+        Runtime = new GameRuntime(content.Builder, platform, output)
+        {
+            // A player's game goes on past a faulty handler (it is logged); a script stops at it.
+            OnHandlerFault = faultsFail ? null : fault => log.Error($"{fault.Message}{Environment.NewLine}{fault.InnerException}"),
+        };
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public MainLoopQueue Loop { get; } = new();
+
+    public DesktopApplication App { get; } = new();
+
+    public IGameLog Log { get; }
+
+    /// <summary>The title scene, where every run starts.</summary>
+    public void Start() => Runtime.Start(SceneNames.Start);
+
+    /// <summary>One frame of <paramref name="seconds"/>: platform callbacks that came due, then the game.</summary>
+    public void Step(double seconds)
+    {
+        try
+        {
+            Loop.Advance(seconds);
+        }
+        catch (HandlerFaultException fault) when (Runtime.OnHandlerFault is not null)
+        {
+            Runtime.OnHandlerFault(fault);
+        }
+        catch (Exception e) when (e is not HandlerFaultException)
+        {
+            // A listener the stand-in services call back is game logic too: its fault is a handler fault.
+            var fault = new HandlerFaultException("advert callback", e);
+            if (Runtime.OnHandlerFault is null)
+            {
+                throw fault;
+            }
+
+            Runtime.OnHandlerFault(fault);
+        }
+
+        Runtime.Tick(seconds);
+    }
+
+    /// <summary>Opens the quit dialog of the current scene; false when the scene has none.</summary>
+    public bool OpenQuitDialog() => Runtime.RunOnClass(QuitDialogClass, QuitDialogHandler);
+
+    /// <summary>The window's close button: the quit dialog where the scene has one, else quit at once.</summary>
+    public void CloseRequested()
+    {
+        if (!OpenQuitDialog())
+        {
+            App.Quit();
+        }
+    }
+
+    /// <summary>Nothing will change on screen without input: the host may stop drawing.</summary>
+    public bool IsStill => !Runtime.IsAnimating && !Loop.HasWork;
+}

@@ -1,0 +1,54 @@
+using FourDoors.Game.Platform;
+using FourDoors.Runtime.Art;
+using FourDoors.Runtime.Audio;
+using FourDoors.Runtime.Loading;
+
+namespace FourDoors;
+
+/// <summary>The game's content as loaded once at start: the folder, the fonts, the pictures, the
+/// sound recipes and the scene builder.</summary>
+public sealed class GameContent : IDisposable
+{
+    /// <summary>Points the game at another content folder (tests, or trying out edited content).</summary>
+    public const string ContentDirVariable = "FOURDOORS_CONTENT";
+
+    private GameContent(ContentFolder folder, BundledFonts fonts, SoundRecipes sounds)
+    {
+        Folder = folder;
+        Fonts = fonts;
+        Sounds = sounds;
+        Art = new SvgArt(folder.ArtDir, fonts);
+        Builder = new SceneBuilder(folder, sounds, BehaviourBinder.Classes());
+    }
+
+    public ContentFolder Folder { get; }
+
+    public BundledFonts Fonts { get; }
+
+    public SvgArt Art { get; }
+
+    public SoundRecipes Sounds { get; }
+
+    public SceneBuilder Builder { get; }
+
+    public static ContentFolder LocateFolder() =>
+        Environment.GetEnvironmentVariable(ContentDirVariable) is { Length: > 0 } dir
+            ? new ContentFolder(dir)
+            : ContentFolder.Locate();
+
+    /// <summary>Loads the content; throws with every problem of the sound recipes named.</summary>
+    public static GameContent Load()
+    {
+        var folder = LocateFolder();
+        var problems = new List<string>();
+        var sounds = SoundRecipes.Load(folder.SoundsFile, problems);
+        if (problems.Count > 0)
+        {
+            throw new InvalidDataException(string.Join(Environment.NewLine, problems.Select(p => $"sounds.yaml: {p}")));
+        }
+
+        return new GameContent(folder, new BundledFonts(folder.FontsDir), sounds);
+    }
+
+    public void Dispose() => Fonts.Dispose();
+}

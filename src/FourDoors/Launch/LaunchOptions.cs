@@ -1,0 +1,16 @@
+namespace FourDoors.Launch;
+
+/// <summary>What the player (or a script, or the CI) asked for on the command line.</summary>
+public enum LaunchMode
+{
+    Window,
+    Validate,
+    Script,
+    Help,
+}
+
+/// <summary>A window size asked for with --size, in pixels.</summary>
+public readonly record struct WindowSize(int Width, int Height);
+
+/// <summary>The parsed command line.</summary>
+public sealed record LaunchOptions(LaunchMode Mode, string? ScriptFile = null, bool Headless = false, string? DataDir = null, WindowSize? Size = null);

@@ -1,0 +1,146 @@
+using FourDoors.Art;
+using FourDoors.Audio;
+using FourDoors.Game.Platform;
+using FourDoors.Runtime.Engine;
+using FourDoors.Runtime.Loading;
+using FourDoors.Runtime.Scripting;
+using FourDoors.Scripting;
+using FourDoors.Window;
+
+namespace FourDoors.Launch;
+
+/// <summary>Runs what the command line asks for and gives the process's exit code: 0 done, 1 the
+/// game could not do it (no display, broken content, a failed script), 2 a mistake on the command line.</summary>
+public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, string?> environment)
+{
+    public const int Ok = 0;
+    public const int Failed = 1;
+    public const int BadCommandLine = 2;
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            errors.WriteLine($"FourDoors: {error}");
+            errors.WriteLine();
+            errors.WriteLine(CommandLine.Usage);
+            return BadCommandLine;
+        }
+
+        try
+        {
+            return options.Mode switch
+            {
+                LaunchMode.Help => Help(),
+                LaunchMode.Validate => Validate(),
+                LaunchMode.Script => Script(options),
+                _ => Play(options),
+            };
+        }
+        catch (Exception e) when (e is ContentLoadException or IOException or InvalidDataException or UnauthorizedAccessException
+            or DisplayUnavailableException or YamlDotNet.Core.YamlException)
+        {
+            errors.WriteLine("FourDoors could not go on:");
+            foreach (var line in e.Message.Split('\n'))
+            {
+                errors.WriteLine($"  {line.TrimEnd('\r')}");
+            }
+
+            return Failed;
+        }
+    }
+
+    private int Help()
+    {
+        output.WriteLine(CommandLine.Usage);
+        return Ok;
+    }
+
+    private int Validate()
+    {
+        var report = ContentValidator.Validate(GameContent.LocateFolder());
+        foreach (var problem in report.Problems)
+        {
+            output.WriteLine(problem);
+        }
+
+        if (!report.Ok)
+        {
+            output.WriteLine($"content has {report.Problems.Count} problem(s)");
+            return Failed;
+        }
+
+        output.WriteLine($"content OK: {report.Scenes} scenes, {report.Pictures} pictures, {report.Sounds} sounds");
+        return Ok;
+    }
+
+    private int Play(LaunchOptions options)
+    {
+        if (!HasDisplay())
+        {
+            return Failed;
+        }
+
+        using var content = GameContent.Load();
+        var data = StandInDataFolder.Resolve(options.DataDir);
+        var log = new StandInConsoleLog();
+        var audio = WindowAudio.Open(content.Sounds, log);
+        var game = new DesktopGame(content, audio, new StandInProgressStore(), log, faultsFail: false);
+        using var session = new WindowSession(content, game, audio, options.Size, Cache(content, data, log));
+        game.Start();
+        WindowLoop.Run(session);
+        return Ok;
+    }
+
+    private int Script(LaunchOptions options)
+    {
+        var script = File.ReadAllText(options.ScriptFile!);
+        if (!options.Headless && !HasDisplay())
+        {
+            return Failed;
+        }
+
+        using var content = GameContent.Load();
+        var data = StandInDataFolder.Resolve(options.DataDir);
+        var log = new RecordingLog(new StandInConsoleLog());
+        var store = new StandInProgressStore();
+        ScriptResult result;
+        if (options.Headless)
+        {
+            var game = new DesktopGame(content, new SilentSoundOutput(), store, log, faultsFail: true);
+            game.Start();
+            result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, store.Saved).Run(script);
+        }
+        else
+        {
+            var audio = WindowAudio.Open(content.Sounds, log);
+            var game = new DesktopGame(content, audio, store, log, faultsFail: true);
+            using var session = new WindowSession(content, game, audio, options.Size, Cache(content, data, log));
+            game.Start();
+            result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, store.Saved).Run(script);
+            var view = session.View;
+            if (view.FramesDrawn > 0)
+            {
+                output.WriteLine($"{view.FramesDrawn} frames drawn, median {view.MedianFrameTime.TotalMilliseconds:0.00} ms per frame");
+            }
+        }
+
+        (result.Passed ? output : errors).WriteLine(result);
+        return result.Passed ? Ok : Failed;
+    }
+
+    private bool HasDisplay()
+    {
+        if (DisplayCheck.HasDisplay(environment))
+        {
+            return true;
+        }
+
+        errors.WriteLine(DisplayCheck.NoDisplayLine);
+        return false;
+    }
+
+    private static DiskRasterCache Cache(GameContent content, StandInDataFolder data, IGameLog log) =>
+        new(Path.Combine(data.Root, "cache", "art"), content.Folder.ArtDir, content.Folder.FontsDir, log);
+}

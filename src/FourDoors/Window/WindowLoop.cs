@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace FourDoors.Window;
+
+/// <summary>The player's main loop: input to taps and keys, real time to game time, one frame
+/// drawn. While nothing moves and no input comes, the loop sleeps until the next event instead of
+/// redrawing the same picture, so a game left open costs next to nothing.</summary>
+internal static class WindowLoop
+{
+    /// <summary>The longest step of game time one frame may take (after a stall or a long sleep).</summary>
+    public const double MaxFrameSeconds = 0.1;
+
+    public const int ActiveFps = 60;
+
+    public static void Run(WindowSession session)
+    {
+        var game = session.Game;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        var sleeping = false;
+        Raylib.SetTargetFPS(ActiveFps);
+        while (!game.App.QuitRequested)
+        {
+            var input = ReadInput(session);
+            var now = clock.Elapsed;
+            game.Step(Math.Min(MaxFrameSeconds, (now - last).TotalSeconds));
+            last = now;
+            if (game.App.QuitRequested)
+            {
+                break;
+            }
+
+            // Decided before drawing: the frame's end is where the window library waits for events.
+            var still = game.IsStill && !session.View.IsBusy && !input;
+            if (still != sleeping)
+            {
+                if (still)
+                {
+                    Raylib.EnableEventWaiting();
+                }
+                else
+                {
+                    Raylib.DisableEventWaiting();
+                }
+
+                sleeping = still;
+            }
+
+            session.View.DrawFrame();
+            if (session.View.FramesDrawn == 1)
+            {
+                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                game.Log.Log($"first frame drawn after {sinceStart.TotalMilliseconds:0} ms");
+            }
+        }
+    }
+
+    /// <summary>This frame's input; true when there was any (so the next frame is drawn too).</summary>
+    private static bool ReadInput(WindowSession session)
+    {
+        var input = false;
+        if (Raylib.WindowShouldClose())
+        {
+            session.Game.CloseRequested();
+            input = true;
+        }
+
+        input |= WindowKeys.Poll(session.Keys);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input = true;
+            var mouse = Raylib.GetMousePosition();
+            if (session.Window.Letterbox.DesignPointAt(mouse.X, mouse.Y) is { } point)
+            {
+                session.Game.Runtime.Tap(point.X, point.Y);
+            }
+        }
+
+        return input || Raylib.IsWindowResized();
+    }
+}

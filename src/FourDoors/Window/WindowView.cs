@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using FourDoors.Art;
+using FourDoors.Runtime.Engine;
+using FourDoors.Runtime.Scenes;
+using Raylib_cs;
+
+namespace FourDoors.Window;
+
+/// <summary>What the window shows: the current scene drawn at the window's scale, its pictures
+/// rasterised ahead on worker threads when the scene starts and again when the scale changes.</summary>
+internal sealed class WindowView : IDisposable
+{
+    /// <summary>Main-thread time per frame for uploading prefetched pictures.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
+
+    /// <summary>How many of the latest frames the median frame time is taken over.</summary>
+    private const int TimedFrames = 600;
+
+    private readonly GameRuntime runtime;
+    private readonly TextureCache textures;
+    private readonly SceneRenderer renderer;
+    private readonly List<TimeSpan> frameTimes = [];
+    private ScenePictures? pictures;
+    private float rasterScale;
+
+    public WindowView(GameWindow window, GameRuntime runtime, TextureCache textures)
+    {
+        Window = window;
+        this.runtime = runtime;
+        this.textures = textures;
+        renderer = new SceneRenderer(textures);
+        rasterScale = RenderScale.Quantise(window.Letterbox.Scale);
+        runtime.SceneStarted += OnSceneStarted;
+    }
+
+    public GameWindow Window { get; }
+
+    /// <summary>Pictures are still being made ahead: keep the loop turning so they get uploaded.</summary>
+    public bool IsBusy => textures.HasPending;
+
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>The middle of the latest frames' drawing times (from the start of drawing to the end
+    /// of presenting): what a frame costs once the first frames' rasterising is done.</summary>
+    public TimeSpan MedianFrameTime => frameTimes.Count == 0 ? TimeSpan.Zero : frameTimes.Order().ElementAt(frameTimes.Count / 2);
+
+    /// <summary>Draws one frame of the current scene.</summary>
+    public void DrawFrame()
+    {
+        var started = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        DrawScene();
+        Raylib.EndDrawing();
+        if (frameTimes.Count == TimedFrames)
+        {
+            frameTimes.RemoveAt(0);
+        }
+
+        frameTimes.Add(Stopwatch.GetElapsedTime(started));
+        FramesDrawn++;
+    }
+
+    /// <summary>Draws the current scene and saves exactly that frame as a PNG.</summary>
+    public void Screenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib.BeginDrawing();
+        DrawScene();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+            {
+                throw new IOException($"the screenshot could not be saved to '{full}'");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        runtime.SceneStarted -= OnSceneStarted;
+        textures.Dispose();
+    }
+
+    private void DrawScene()
+    {
+        var box = Window.Letterbox;
+        var scale = RenderScale.Quantise(box.Scale);
+        if (scale != rasterScale)
+        {
+            rasterScale = scale;
+            textures.Clear();
+            PrefetchScene(runtime.Scene);
+        }
+
+        pictures ??= new ScenePictures(runtime.Scene);
+        textures.UploadReady(UploadBudget);
+        renderer.Draw(runtime.Scene.DrawList(), pictures, box, rasterScale);
+    }
+
+    private void OnSceneStarted(Scene scene)
+    {
+        pictures = new ScenePictures(scene);
+        PrefetchScene(scene);
+    }
+
+    /// <summary>Every picture of the scene, the ones on screen now first.</summary>
+    private void PrefetchScene(Scene scene)
+    {
+        var all = pictures ??= new ScenePictures(scene);
+        var visible = scene.DrawList().SelectMany(c => c.Art.Select(a => all.KeyFor(a, c.Dest, rasterScale)));
+        var rest = all.All.Select(p => RasterKey.For(p.Art, p.Width, p.Height, rasterScale));
+        textures.Prefetch(visible.Concat(rest));
+    }
+}
