@@ -36,10 +36,11 @@ public sealed class GameContent : IDisposable
             ? new ContentFolder(dir)
             : ContentFolder.Locate();
 
+    public static GameContent Load() => Load(LocateFolder());
+
     /// <summary>Loads the content; throws with every problem of the sound recipes named.</summary>
-    public static GameContent Load()
+    public static GameContent Load(ContentFolder folder)
     {
-        var folder = LocateFolder();
         var problems = new List<string>();
         var sounds = SoundRecipes.Load(folder.SoundsFile, problems);
         if (problems.Count > 0)

@@ -12,14 +12,18 @@ public sealed class MainLoopQueue
 
     public void Post(double delaySeconds, Action action) => waiting.Add((now + delaySeconds, order++, action));
 
-    /// <summary>Moves the loop's clock on and runs what has come due, oldest first.</summary>
+    /// <summary>Moves the loop's clock on and runs what has come due, oldest first. While a piece
+    /// runs, the clock stands at its due time, so work it posts is timed from then.</summary>
     public void Advance(double seconds)
     {
-        now += seconds;
-        while (waiting.Where(w => w.Due <= now).OrderBy(w => w.Due).ThenBy(w => w.Order).FirstOrDefault() is { Action: not null } due)
+        var until = now + seconds;
+        while (waiting.Where(w => w.Due <= until).OrderBy(w => w.Due).ThenBy(w => w.Order).FirstOrDefault() is { Action: not null } due)
         {
             waiting.Remove(due);
+            now = Math.Max(now, due.Due);
             due.Action();
         }
+
+        now = until;
     }
 }

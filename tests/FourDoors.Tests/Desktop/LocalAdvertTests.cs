@@ -1,0 +1,80 @@
+using FourDoors.Game.Platform;
+using FourDoors.Platform;
+using Xunit;
+
+namespace FourDoors.Tests.Desktop;
+
+public class LocalAdvertTests
+{
+    [Fact]
+    public void A_shown_video_starts_on_the_next_loop_turn_and_finishes_a_moment_later()
+    {
+        var loop = new MainLoopQueue();
+        var listener = new Listener();
+        var video = new LocalRewardedVideo(loop, new RecordingGameLog());
+        video.AddListener(listener);
+
+        Assert.True(video.IsReady("rewardedVideo"));
+        video.Show("rewardedVideo");
+        Assert.Empty(listener.Calls); // never inside the handler that asked for it
+
+        loop.Advance(0);
+        Assert.Equal(["start rewardedVideo"], listener.Calls);
+
+        loop.Advance(LocalRewardedVideo.Length / 2);
+        Assert.Single(listener.Calls);
+        Assert.True(loop.HasWork);
+
+        loop.Advance(LocalRewardedVideo.Length / 2);
+        Assert.Equal(["start rewardedVideo", "finish rewardedVideo Finished"], listener.Calls);
+        Assert.False(loop.HasWork);
+    }
+
+    [Fact]
+    public void Loop_work_runs_in_due_order_and_work_posted_while_running_waits_its_turn()
+    {
+        var loop = new MainLoopQueue();
+        var ran = new List<string>();
+        loop.Post(0.5, () => ran.Add("late"));
+        loop.Post(0.2, () =>
+        {
+            ran.Add("early");
+            loop.Post(0.1, () => ran.Add("posted by early"));
+            loop.Post(1, () => ran.Add("next second"));
+        });
+
+        loop.Advance(0.6);
+
+        Assert.Equal(["early", "posted by early", "late"], ran);
+        Assert.True(loop.HasWork);
+    }
+
+    [Fact]
+    public void The_banner_keeps_its_state()
+    {
+        var log = new RecordingGameLog();
+        var ads = new LocalBannerAds(log);
+        ads.Initialize("app");
+        var banner = (LocalBanner)ads.CreateBanner("unit");
+
+        ads.LoadDefaultRequest(banner);
+        banner.Show();
+        Assert.True(banner is { Loaded: true, IsShown: true });
+        banner.Hide();
+        Assert.False(banner.IsShown);
+        Assert.Empty(log.Errors);
+    }
+
+    private sealed class Listener : IRewardedVideoListener
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnAdReady(string placementId) => Calls.Add($"ready {placementId}");
+
+        public void OnAdError(string message) => Calls.Add($"error {message}");
+
+        public void OnAdStart(string placementId) => Calls.Add($"start {placementId}");
+
+        public void OnAdFinish(string placementId, ShowResult result) => Calls.Add($"finish {placementId} {result}");
+    }
+}

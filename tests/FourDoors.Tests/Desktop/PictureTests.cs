@@ -1,0 +1,139 @@
+using FourDoors.Art;
+using FourDoors.Audio;
+using FourDoors.Runtime.Art;
+using FourDoors.Runtime.Scenes;
+using SkiaSharp;
+using Xunit;
+
+namespace FourDoors.Tests.Desktop;
+
+public class PictureTests : IDisposable
+{
+    private readonly TestContent content = new();
+    private readonly GameContent loaded;
+    private readonly string cacheDir = Directory.CreateTempSubdirectory("fourdoors-cache-").FullName;
+    private readonly RecordingGameLog log = new();
+
+    public PictureTests() => loaded = GameContent.Load(content.Folder);
+
+    public void Dispose()
+    {
+        loaded.Dispose();
+        content.Dispose();
+        Directory.Delete(cacheDir, recursive: true);
+    }
+
+    [Fact]
+    public void A_scene_lists_each_picture_at_the_size_it_is_laid_out_at()
+    {
+        var pictures = new ScenePictures(Scene());
+
+        Assert.Equal(
+            [("back.svg", 1080f, 1920f), ("cells.svg", 900f, 300f), ("red.svg", 200f, 200f)],
+            pictures.All.Order());
+    }
+
+    [Theory]
+    [InlineData(200, 200)]
+    [InlineData(160, 160)] // popping in at 0.8
+    [InlineData(300, 300)] // zoomed by a clip
+    public void A_picture_stretched_by_a_clip_keeps_its_laid_out_raster(float w, float h)
+    {
+        var pictures = new ScenePictures(Scene());
+
+        var key = pictures.KeyFor("red.svg", new DesignRect(0, 0, w, h), 0.5f);
+
+        Assert.Equal(new RasterKey("red.svg", 100, 100), key);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.52f, 0.5f)]
+    [InlineData(0.54f, 0.5625f)]
+    [InlineData(1.0f, 1.0f)]
+    [InlineData(0.001f, RenderScale.Step)]
+    public void Rasters_are_made_at_the_window_scale_in_sixteenths(float windowScale, float expected) =>
+        Assert.Equal(expected, RenderScale.Quantise(windowScale));
+
+    [Fact]
+    public void A_warm_start_takes_the_raster_from_disk_pixel_for_pixel_without_parsing_the_svg()
+    {
+        var key = new RasterKey("back.svg", 108, 192);
+        var cache = Cache();
+        using var made = Source(cache).Get(key);
+        cache.WaitForWrites(TimeSpan.FromSeconds(10));
+
+        // A fresh process whose pictures cannot be parsed: every picture must come from the cache.
+        var nowhere = Directory.CreateTempSubdirectory("fourdoors-no-art-").FullName;
+        using var warm = new PictureSource(new SvgArt(nowhere, loaded.Fonts), Cache()).Get(key);
+        Directory.Delete(nowhere);
+
+        Assert.Equal((SKColorType.Rgba8888, SKAlphaType.Unpremul), (warm.ColorType, warm.AlphaType));
+        Assert.Equal(made.Bytes, warm.Bytes);
+    }
+
+    [Fact]
+    public void An_edited_picture_or_another_size_misses_the_cache()
+    {
+        var cache = Cache();
+        var key = new RasterKey("red.svg", 50, 50);
+        using (var made = Source(cache).Get(key))
+        {
+        }
+
+        cache.WaitForWrites(TimeSpan.FromSeconds(10));
+        Assert.NotNull(Cache().TryLoad(key));
+        Assert.Null(Cache().TryLoad(key with { Width = 51 }));
+
+        content.Write("art/red.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\"><rect width=\"100\" height=\"100\" fill=\"#0000ff\"/></svg>");
+        Assert.Null(Cache().TryLoad(key));
+        using var redrawn = Source(Cache()).Get(key);
+        Assert.Equal(new SKColor(0, 0, 255), redrawn.GetPixel(25, 25));
+    }
+
+    [Fact]
+    public void A_damaged_cache_file_is_a_miss_and_is_replaced()
+    {
+        var cache = Cache();
+        var key = new RasterKey("red.svg", 40, 40);
+        using (Source(cache).Get(key))
+        {
+        }
+
+        cache.WaitForWrites(TimeSpan.FromSeconds(10));
+        var file = Assert.Single(Directory.GetFiles(cacheDir, "*.png"));
+        File.WriteAllBytes(file, [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
+
+        Assert.Null(Cache().TryLoad(key));
+        var again = Cache();
+        using (var redrawn = Source(again).Get(key))
+        {
+            Assert.Equal(new SKColor(0xe0, 0x20, 0x20), redrawn.GetPixel(20, 20));
+        }
+
+        again.WaitForWrites(TimeSpan.FromSeconds(10));
+        Assert.NotNull(Cache().TryLoad(key));
+    }
+
+    [Fact]
+    public void An_unwritable_cache_is_logged_once_and_pictures_still_come()
+    {
+        var blocked = Path.Combine(cacheDir, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        var cache = new DiskRasterCache(blocked, content.Folder.ArtDir, content.Folder.FontsDir, log);
+
+        using var a = Source(cache).Get(new RasterKey("red.svg", 10, 10));
+        using var b = Source(cache).Get(new RasterKey("red.svg", 20, 20));
+        cache.WaitForWrites(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(new SKColor(0xe0, 0x20, 0x20), b.GetPixel(10, 10));
+        Assert.Single(log.Errors);
+    }
+
+    private Scene Scene() =>
+        loaded.Builder.Build("StartScene", new DesktopGame(loaded, new SilentSoundOutput(), new StandInProgressStore(), log, true).Runtime.Services, new SilentSoundOutput());
+
+    private DiskRasterCache Cache() => new(cacheDir, content.Folder.ArtDir, content.Folder.FontsDir, log);
+
+    private PictureSource Source(DiskRasterCache cache) => new(new SvgArt(content.Folder.ArtDir, loaded.Fonts), cache);
+}
