@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace FourDoors.Tests.Desktop;
+
+/// <summary>Runs the built game (FourDoors.dll, copied beside the tests) as its own process, the way
+/// a player or the CI starts it, optionally inside a virtual display.</summary>
+internal static class GameProcess
+{
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    public static string Dll => Path.Combine(AppContext.BaseDirectory, "FourDoors.dll");
+
+    public static Result Run(IEnumerable<string> args, bool inVirtualDisplay = false, Action<IDictionary<string, string?>>? environment = null)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var info = new ProcessStartInfo(inVirtualDisplay ? "xvfb-run" : dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (inVirtualDisplay)
+        {
+            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet })
+            {
+                info.ArgumentList.Add(arg);
+            }
+        }
+
+        info.ArgumentList.Add(Dll);
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        environment?.Invoke(info.Environment);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not end within {Limit.TotalSeconds} s: {string.Join(' ', info.ArgumentList)}");
+        }
+
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    public sealed record Result(int ExitCode, string Output, string Errors)
+    {
+        public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
+    }
+}

@@ -1,0 +1,107 @@
+using Xunit;
+
+namespace FourDoors.Tests.Desktop;
+
+/// <summary>The game started as a process without a window: no display, scripts run headless,
+/// content checks, start-up errors.</summary>
+public class LaunchProcessTests : IDisposable
+{
+    private readonly TestContent content = new();
+    private readonly string work = Directory.CreateTempSubdirectory("fourdoors-run-").FullName;
+
+    public void Dispose()
+    {
+        content.Dispose();
+        Directory.Delete(work, recursive: true);
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("--script", "any.txt")]
+    [InlineData("--size", "540x960")]
+    public void Without_a_display_a_window_run_says_so_in_one_line(params string[] args)
+    {
+        File.WriteAllText(Path.Combine(work, "any.txt"), "wait 1\n");
+        var result = GameProcess.Run(args.Select(a => a == "any.txt" ? Path.Combine(work, a) : a), environment: env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+            env["FOURDOORS_CONTENT"] = content.Root;
+        });
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("needs a display", line);
+        Assert.Contains("xvfb-run -a dotnet run --project src/FourDoors", line);
+        Assert.Equal("", result.Output);
+    }
+
+    [Theory]
+    [InlineData("expect-scene StartScene\nwait 0.6\nexpect-visible Turned\n", 0, "script passed")]
+    [InlineData("wait 0.1\n# a comment\nexpect-hidden Back\n", 1, "line 3: 'Back' is visible")]
+    [InlineData("tap Faulty\n", 1, "line 1: handler hall.KaitenCaverFalse failed: instance 'hall' uses field 'CaverObject'")]
+    [InlineData("wait 0.1\nscreenshot shot.png\n", 1, "line 2: a screenshot needs the window")]
+    [InlineData("key Escape\nkey F11\n", 1, "line 2: unknown key 'F11'")]
+    [InlineData("jump\n", 1, "line 1: unknown command 'jump'")]
+    public void A_headless_script_passes_or_names_its_first_failing_line(string script, int exitCode, string said)
+    {
+        var result = RunScript(script);
+
+        Assert.True(result.ExitCode == exitCode, result.ToString());
+        Assert.Contains(said, exitCode == 0 ? result.Output : result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    [Fact]
+    public void Validate_reports_good_content_in_one_line()
+    {
+        var result = GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = content.Root);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal("content OK: 1 scenes, 3 pictures, 1 sounds", result.Output.Trim());
+    }
+
+    [Fact]
+    public void Validate_prints_every_problem_and_exits_1()
+    {
+        content.Write("scenes/StartScene.yaml", TestContent.StartScene.Replace("art: red.svg", "art: missing.svg").Replace("class: KaitenScript", "class: NoSuchScript"));
+
+        var result = GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = content.Root);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("art 'missing.svg' does not exist", result.Output);
+        Assert.Contains("unknown class 'NoSuchScript'", result.Output);
+    }
+
+    [Theory]
+    [InlineData("class: KaitenScript", "class: NoSuchScript", "unknown class 'NoSuchScript'")]
+    [InlineData("    rect: [0, 0, 1080, 1920]", "\trect: [0, 0, 1080, 1920]", "scenes/StartScene.yaml:3: yaml:")]
+    public void Broken_content_at_start_prints_its_problems_in_one_block_and_exits_1(string from, string to, string said)
+    {
+        content.Write("scenes/StartScene.yaml", TestContent.StartScene.Replace(from, to));
+
+        var result = RunScript("wait 1\n");
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.StartsWith("FourDoors could not go on:", result.Errors);
+        Assert.Contains(said, result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    [Fact]
+    public void A_missing_script_file_is_named()
+    {
+        var result = GameProcess.Run(["--script", Path.Combine(work, "nope.txt"), "--headless"]);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("nope.txt", result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    private GameProcess.Result RunScript(string script)
+    {
+        var file = Path.Combine(work, "script.txt");
+        File.WriteAllText(file, script);
+        return GameProcess.Run(["--script", file, "--headless", "--data-dir", Path.Combine(work, "data")], environment: env => env["FOURDOORS_CONTENT"] = content.Root);
+    }
+}

@@ -1,0 +1,89 @@
+using SkiaSharp;
+using Xunit;
+
+namespace FourDoors.Tests.Desktop;
+
+/// <summary>Window runs share one virtual display at a time: parallel xvfb-run calls race for a display number.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class VirtualDisplayCollection
+{
+    public const string Name = "virtual display";
+}
+
+/// <summary>The built game in a real window under Xvfb, driven by a script that takes a screenshot.</summary>
+[Collection(VirtualDisplayCollection.Name)]
+public class WindowSmokeTests : IDisposable
+{
+    private readonly TestContent content = new();
+    private readonly string work = Directory.CreateTempSubdirectory("fourdoors-window-").FullName;
+
+    public void Dispose()
+    {
+        content.Dispose();
+        Directory.Delete(work, recursive: true);
+    }
+
+    [Fact]
+    public void The_title_is_drawn_letterboxed_and_saved_as_a_screenshot()
+    {
+        var shot = Path.Combine(work, "shots", "title.png");
+        var result = RunScript($"expect-scene StartScene\nwait 0.6\nkey M\nscreenshot {shot}\n", "1000x1000");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        using var image = SKBitmap.Decode(shot);
+        Assert.NotNull(image);
+        Assert.Equal((1000, 1000), (image.Width, image.Height));
+        Assert.True(Colours(image) > 16, "the screenshot is (nearly) one flat colour");
+
+        // 1000 x 1000 shows the design space 562 wide from x = 218, bars either side.
+        Assert.Equal(new SKColor(12, 12, 14), image.GetPixel(100, 500));
+        Assert.Equal(new SKColor(12, 12, 14), image.GetPixel(900, 500));
+        Assert.Equal(new SKColor(0x20, 0x80, 0x40), image.GetPixel(230, 500));
+        // The strip's window shows its middle cell; a tilted picture is red at its centre.
+        Assert.Equal(new SKColor(0x00, 0xC0, 0xF0), image.GetPixel(218 + (int)(540 * 1000 / 1920f), (int)(1450 * 1000 / 1920f)));
+        Assert.Equal(new SKColor(0xE0, 0x20, 0x20), image.GetPixel(218 + (int)(540 * 1000 / 1920f), (int)(400 * 1000 / 1920f)));
+    }
+
+    [Fact]
+    public void Rasters_are_kept_on_disk_for_the_next_start()
+    {
+        var result = RunScript("wait 0.1\n", "540x960");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        // Background, turned picture and strip, each once at the window's scale.
+        var files = Directory.GetFiles(Path.Combine(work, "data", "cache", "art"), "*.png").Order().ToList();
+        Assert.Equal(3, files.Count);
+        var written = files.Select(File.GetLastWriteTimeUtc).ToList();
+
+        var again = RunScript("wait 0.1\n", "540x960");
+
+        // The warm start read every raster and wrote none.
+        Assert.True(again.ExitCode == 0, again.ToString());
+        Assert.Equal(files, Directory.GetFiles(Path.Combine(work, "data", "cache", "art"), "*.png").Order());
+        Assert.Equal(written, files.Select(File.GetLastWriteTimeUtc));
+    }
+
+    private GameProcess.Result RunScript(string script, string size)
+    {
+        var file = Path.Combine(work, "script.txt");
+        File.WriteAllText(file, script);
+        return GameProcess.Run(
+            ["--script", file, "--size", size, "--data-dir", Path.Combine(work, "data")],
+            inVirtualDisplay: true,
+            environment: env => env["FOURDOORS_CONTENT"] = content.Root);
+    }
+
+    private static int Colours(SKBitmap image)
+    {
+        var seen = new HashSet<SKColor>();
+        for (var y = 0; y < image.Height; y += 7)
+        {
+            for (var x = 0; x < image.Width; x += 7)
+            {
+                seen.Add(image.GetPixel(x, y));
+            }
+        }
+
+        return seen.Count;
+    }
+}
