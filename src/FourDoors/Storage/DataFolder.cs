@@ -22,8 +22,7 @@ public sealed class DataFolder
     /// it if missing.</summary>
     public static DataFolder Prepare(string? explicitDirectory)
     {
-        var path = System.IO.Path.GetFullPath(
-            explicitDirectory ?? DefaultPath(CurrentOs(), Environment.GetEnvironmentVariable, UserHome()));
+        var path = Locate(explicitDirectory, CurrentOs(), Environment.GetEnvironmentVariable, UserHome());
         try
         {
             Directory.CreateDirectory(path);
@@ -35,9 +34,16 @@ public sealed class DataFolder
         }
     }
 
-    /// <summary>The game's folder inside the platform's per-user data location.</summary>
-    internal static string DefaultPath(HostOs os, Func<string, string?> environment, string home)
+    /// <summary>The full path of the folder: the explicit one, or the game's folder inside the
+    /// platform's per-user data location. An empty explicit folder (an unset shell variable, most
+    /// likely) counts as none.</summary>
+    internal static string Locate(string? explicitDirectory, HostOs os, Func<string, string?> environment, string home)
     {
+        if (NonEmpty(explicitDirectory) is { } chosen)
+        {
+            return System.IO.Path.GetFullPath(chosen);
+        }
+
         var root = os switch
         {
             HostOs.Windows => NonEmpty(environment("LOCALAPPDATA"))

@@ -13,10 +13,10 @@ internal static class ProgressFile
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     /// <summary>Reads a save file. Keys whose value is a number outside the 32-bit range, a fraction,
-    /// a string, a truth value or null are left out and listed in <see cref="ProgressFileContent.Ignored"/>;
-    /// a file that is not a flat object of such values throws <see cref="InvalidDataException"/>, and one
-    /// that cannot be read throws <see cref="IOException"/> (<see cref="FileNotFoundException"/> when
-    /// there is none).</summary>
+    /// a string, a truth value or null are left out and listed in <see cref="ProgressFileContent.Ignored"/>.
+    /// A file that is not JSON, not a flat object or bigger than <see cref="MaxBytes"/> throws
+    /// <see cref="InvalidDataException"/>; one that cannot be read throws <see cref="IOException"/>
+    /// (<see cref="FileNotFoundException"/> when there is none).</summary>
     public static ProgressFileContent Read(string path)
     {
         byte[] bytes;

@@ -17,18 +17,28 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("MacOS", "XDG_DATA_HOME", "/data/xdg", "/home/ann/Library/Application Support/FourDoors")]
     [InlineData("Windows", "LOCALAPPDATA", "/users/ann/local", "/users/ann/local/FourDoors")]
     [InlineData("Windows", "LOCALAPPDATA", null, "/home/ann/AppData/Local/FourDoors")]
-    public void The_default_folder_follows_the_platform_convention(string os, string variable, string? value, string expected)
+    public void Without_an_explicit_folder_the_platform_convention_decides(string os, string variable, string? value, string expected)
     {
-        var path = DataFolder.DefaultPath(
-            Enum.Parse<HostOs>(os),
-            name => name == variable ? value : null,
-            "/home/ann");
+        foreach (var none in new[] { null, "" })
+        {
+            var path = DataFolder.Locate(none, Enum.Parse<HostOs>(os), name => name == variable ? value : null, "/home/ann");
 
-        Assert.Equal(expected, path);
+            Assert.Equal(expected, path);
+        }
+    }
+
+    [Theory]
+    [InlineData("/games/saves", "/games/saves")]
+    [InlineData("saves/mine", "{cwd}/saves/mine")]
+    public void An_explicit_folder_wins_as_a_full_path(string given, string expected)
+    {
+        var path = DataFolder.Locate(given, HostOs.Unix, _ => "/data/xdg", "/home/ann");
+
+        Assert.Equal(expected.Replace("{cwd}", Directory.GetCurrentDirectory()), path);
     }
 
     [Fact]
-    public void An_explicit_folder_wins_and_is_created_with_its_parents()
+    public void A_missing_folder_is_created_with_its_parents()
     {
         var wanted = folder.File(Path.Combine("saves", "mine"));
 
