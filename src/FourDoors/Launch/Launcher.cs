@@ -1,10 +1,12 @@
 using FourDoors.Art;
 using FourDoors.Audio;
 using FourDoors.Game.Platform;
+using FourDoors.Logging;
 using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Loading;
 using FourDoors.Runtime.Scripting;
 using FourDoors.Scripting;
+using FourDoors.Storage;
 using FourDoors.Window;
 
 namespace FourDoors.Launch;
@@ -83,10 +85,10 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         }
 
         using var content = GameContent.Load();
-        var data = StandInDataFolder.Resolve(options.DataDir);
-        var log = new StandInConsoleLog();
+        var data = DataFolder.Prepare(options.DataDir);
+        using var log = OpenLog(data);
         var audio = WindowAudio.Open(content.Sounds, log);
-        var game = new DesktopGame(content, audio, new StandInProgressStore(), log, faultsFail: false);
+        var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), log, faultsFail: false);
         using var session = new WindowSession(content, game, audio, options.Size, Cache(content, data, log));
         game.Start();
         WindowLoop.Run(session);
@@ -102,15 +104,17 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         }
 
         using var content = GameContent.Load();
-        var data = StandInDataFolder.Resolve(options.DataDir);
-        var log = new RecordingLog(new StandInConsoleLog());
-        var store = new StandInProgressStore();
+        var data = DataFolder.Prepare(options.DataDir);
+        using var gameLog = OpenLog(data);
+        var log = new RecordingLog(gameLog);
+        var store = new ProgressStore(data.Path, log);
+        int Saved(string key) => SavedValue(store.FilePath, key);
         ScriptResult result;
         if (options.Headless)
         {
             var game = new DesktopGame(content, new SilentSoundOutput(), store, log, faultsFail: true);
             game.Start();
-            result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, store.Saved).Run(script);
+            result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, Saved).Run(script);
         }
         else
         {
@@ -118,7 +122,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             var game = new DesktopGame(content, audio, store, log, faultsFail: true);
             using var session = new WindowSession(content, game, audio, options.Size, Cache(content, data, log));
             game.Start();
-            result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, store.Saved).Run(script);
+            result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script);
             var view = session.View;
             if (view.FramesDrawn > 0)
             {
@@ -141,6 +145,30 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         return false;
     }
 
-    private static DiskRasterCache Cache(GameContent content, StandInDataFolder data, IGameLog log) =>
-        new(Path.Combine(data.Root, "cache", "art"), content.Folder.ArtDir, content.Folder.FontsDir, log);
+    private static GameLog OpenLog(DataFolder data)
+    {
+        var log = new GameLog(data.Path);
+        if (data.Problem is { } problem)
+        {
+            log.Error(problem);
+        }
+
+        return log;
+    }
+
+    /// <summary>A value as the save file on disk holds it now (0 when absent), for a script's expect-store.</summary>
+    private static int SavedValue(string saveFile, string key)
+    {
+        try
+        {
+            return ProgressFile.Read(saveFile).Values.GetValueOrDefault(key);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return 0;
+        }
+    }
+
+    private static DiskRasterCache Cache(GameContent content, DataFolder data, IGameLog log) =>
+        new(Path.Combine(data.Path, "cache", "art"), content.Folder.ArtDir, content.Folder.FontsDir, log);
 }

@@ -89,7 +89,7 @@ public class DesktopGameTests : IDisposable
 
     private DesktopGame Start(bool faultsFail)
     {
-        var game = new DesktopGame(loaded, new SilentSoundOutput(), new StandInProgressStore(), log, faultsFail);
+        var game = new DesktopGame(loaded, new SilentSoundOutput(), new MemoryStore(), log, faultsFail);
         game.Start();
         return game;
     }

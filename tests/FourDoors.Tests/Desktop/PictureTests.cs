@@ -131,7 +131,7 @@ public class PictureTests : IDisposable
     }
 
     private Scene Scene() =>
-        loaded.Builder.Build("StartScene", new DesktopGame(loaded, new SilentSoundOutput(), new StandInProgressStore(), log, true).Runtime.Services, new SilentSoundOutput());
+        loaded.Builder.Build("StartScene", new DesktopGame(loaded, new SilentSoundOutput(), new MemoryStore(), log, true).Runtime.Services, new SilentSoundOutput());
 
     private DiskRasterCache Cache() => new(cacheDir, content.Folder.ArtDir, content.Folder.FontsDir, log);
 
