@@ -12,7 +12,7 @@ public class QuitingScript : Behaviour
 
     protected internal override void OnFrame()
     {
-        // Only phones have a system back key; elsewhere the window's own close button ends the game.
+        // Only phones have a system back key.
         if (Services.Input.IsAndroid && Services.Input.BackKeyDown)
         {
             QPanel();

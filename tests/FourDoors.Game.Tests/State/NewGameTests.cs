@@ -17,7 +17,7 @@ public sealed class NewGameTests
 
     [Theory]
     [MemberData(nameof(EntryNames))]
-    public void NewGameEmptiesTheStoreAndZeroesEveryFlagOnceAndForAll(string entry)
+    public void NewGameEmptiesTheStoreAndZeroesEveryFlagAndAgainChangesNothing(string entry)
     {
         var harness = new Harness();
         RecordFields.Dirty(harness.Record);
