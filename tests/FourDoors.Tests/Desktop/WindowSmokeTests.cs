@@ -63,14 +63,47 @@ public class WindowSmokeTests : IDisposable
         Assert.Equal(written, files.Select(File.GetLastWriteTimeUtc));
     }
 
-    private GameProcess.Result RunScript(string script, string size)
+    [Fact]
+    public void The_real_title_draws_and_its_quit_dialog_saves_and_ends_the_game()
+    {
+        var shot = Path.Combine(work, "title.png");
+        var script = $"""
+            expect-scene StartScene
+            wait-idle
+            screenshot {shot}
+            key Escape
+            expect-visible QuitObject01
+            press YesButton
+            """;
+
+        var result = RunScript(script, "541x963", ownContent: false);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        using var image = SKBitmap.Decode(shot);
+        Assert.Equal((541, 963), (image.Width, image.Height));
+        Assert.True(Colours(image) > 100, "the title screenshot has hardly any colours");
+        // Yes wrote the whole record before the game ended.
+        Assert.Contains("\"HintMitaNoSave\"", File.ReadAllText(Path.Combine(work, "data", "progress.json")));
+    }
+
+    private GameProcess.Result RunScript(string script, string size, bool ownContent = true)
     {
         var file = Path.Combine(work, "script.txt");
         File.WriteAllText(file, script);
         return GameProcess.Run(
             ["--script", file, "--size", size, "--data-dir", Path.Combine(work, "data")],
             inVirtualDisplay: true,
-            environment: env => env["FOURDOORS_CONTENT"] = content.Root);
+            environment: env =>
+            {
+                if (ownContent)
+                {
+                    env["FOURDOORS_CONTENT"] = content.Root;
+                }
+                else
+                {
+                    env.Remove("FOURDOORS_CONTENT");
+                }
+            });
     }
 
     private static int Colours(SKBitmap image)
