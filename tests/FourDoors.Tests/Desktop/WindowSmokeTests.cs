@@ -86,7 +86,35 @@ public class WindowSmokeTests : IDisposable
         Assert.Contains("\"HintMitaNoSave\"", File.ReadAllText(Path.Combine(work, "data", "progress.json")));
     }
 
-    private GameProcess.Result RunScript(string script, string size, bool ownContent = true)
+    [Fact]
+    public void With_a_sound_device_sounds_play_over_each_other_and_M_mutes_them()
+    {
+        // ALSA's null device: a sound card that plays into nothing, so the real sound path runs.
+        var home = Path.Combine(work, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        var script = """
+            wait-idle
+            key Escape
+            press NoBUtton
+            key Escape
+            press NoBUtton
+            key Escape
+            key M
+            press NoBUtton
+            key M
+            wait 0.5
+            """;
+
+        var result = RunScript(script, "540x960", ownContent: false, home: home);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.DoesNotContain("no audio device", result.Output);
+        Assert.Contains("sound off", result.Output);
+        Assert.Contains("sound on", result.Output);
+    }
+
+    private GameProcess.Result RunScript(string script, string size, bool ownContent = true, string? home = null)
     {
         var file = Path.Combine(work, "script.txt");
         File.WriteAllText(file, script);
@@ -102,6 +130,11 @@ public class WindowSmokeTests : IDisposable
                 else
                 {
                     env.Remove("FOURDOORS_CONTENT");
+                }
+
+                if (home is not null)
+                {
+                    env["HOME"] = home;
                 }
             });
     }
