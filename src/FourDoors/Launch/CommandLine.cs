@@ -16,6 +16,8 @@ public static class CommandLine
           --data-dir DIR    keep the saved game and the picture cache in DIR
           --size WxH        open the window at W x H pixels (e.g. 540x960)
           --help            show this text
+
+        FOURDOORS_CONTENT=DIR in the environment plays the content folder DIR instead of the game's own.
         """;
 
     /// <summary>The smallest window that still shows something of the game.</summary>

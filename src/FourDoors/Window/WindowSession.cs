@@ -9,20 +9,19 @@ namespace FourDoors.Window;
 internal sealed class WindowSession : IDisposable
 {
     private readonly DiskRasterCache cache;
+    private readonly WindowAudio audio;
 
     public WindowSession(GameContent content, DesktopGame game, WindowAudio audio, WindowSize? size, DiskRasterCache cache)
     {
         this.cache = cache;
+        this.audio = audio;
         Game = game;
-        Audio = audio;
         Window = GameWindow.Open(size);
         View = new WindowView(Window, game.Runtime, new TextureCache(new PictureSource(content.Art, cache), game.Log));
         Keys = WindowKeys.For(game, Window, audio);
     }
 
     public DesktopGame Game { get; }
-
-    public WindowAudio Audio { get; }
 
     public GameWindow Window { get; }
 
@@ -33,7 +32,7 @@ internal sealed class WindowSession : IDisposable
     public void Dispose()
     {
         View.Dispose();
-        Audio.Dispose();
+        audio.Dispose();
         Window.Dispose();
         cache.WaitForWrites(TimeSpan.FromSeconds(3));
     }

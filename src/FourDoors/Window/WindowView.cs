@@ -23,17 +23,17 @@ internal sealed class WindowView : IDisposable
     private ScenePictures? pictures;
     private float rasterScale;
 
+    private readonly GameWindow window;
+
     public WindowView(GameWindow window, GameRuntime runtime, TextureCache textures)
     {
-        Window = window;
+        this.window = window;
         this.runtime = runtime;
         this.textures = textures;
         renderer = new SceneRenderer(textures);
         rasterScale = RenderScale.Quantise(window.Letterbox.Scale);
         runtime.SceneStarted += OnSceneStarted;
     }
-
-    public GameWindow Window { get; }
 
     /// <summary>Pictures are still being made ahead: keep the loop turning so they get uploaded.</summary>
     public bool IsBusy => textures.HasPending;
@@ -90,7 +90,7 @@ internal sealed class WindowView : IDisposable
 
     private void DrawScene()
     {
-        var box = Window.Letterbox;
+        var box = window.Letterbox;
         var scale = RenderScale.Quantise(box.Scale);
         if (scale != rasterScale)
         {
