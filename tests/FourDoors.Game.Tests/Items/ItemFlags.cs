@@ -11,12 +11,17 @@ internal static class ItemFlags
     /// <summary>Applies "Flag=value" pairs separated by commas; empty means nothing.</summary>
     public static void Apply(this GameRecord record, string setup)
     {
-        foreach (var pair in setup.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var (name, value) in Pairs(setup))
         {
-            var (name, value) = (pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
             Field(name).SetValue(record.Items, value);
         }
     }
+
+    /// <summary>The "Flag=value" pairs of a comma-separated list.</summary>
+    public static IEnumerable<(string Name, int Value)> Pairs(string list) =>
+        list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(pair => pair.Split('='))
+            .Select(parts => (parts[0], int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture)));
 
     public static int Value(this GameRecord record, string name) => (int)Field(name).GetValue(record.Items)!;
 

@@ -1,0 +1,51 @@
+using FourDoors.Game.Platform;
+
+namespace FourDoors.Game.State;
+
+/// <summary>The way out and the way back to a fresh start: the quit dialog behind the phone's back
+/// key, which saves the whole game and quits, and the clear-data dialog, which starts a new game.</summary>
+public class QuitingScript : Behaviour
+{
+    public ISceneObject QuitObject01 = null!;
+    public ISceneObject QuitObject02 = null!;
+    public ISceneObject QuitHaToCl = null!;
+
+    protected internal override void OnFrame()
+    {
+        // Only phones have a system back key.
+        if (Services.Input.IsAndroid && Services.Input.BackKeyDown)
+        {
+            QPanel();
+        }
+    }
+
+    public void QPanel() => QuitObject01.Show();
+
+    /// <summary>Saves everything as it stands, selections and in-memory-only steps included, and quits.</summary>
+    public void YesButton()
+    {
+        NonSevaData();
+        foreach (var variable in SavedVariables.All)
+        {
+            Store.Write(variable.Key, variable.Get());
+        }
+
+        Log("Load ");
+        Store.Flush();
+        Services.App.Quit();
+    }
+
+    public void NoBUtton() => QuitObject01.Hide();
+
+    public void ClearPanel() => QuitObject02.Show();
+
+    /// <summary>Clears the saved game; the player stays where the dialog was.</summary>
+    public void ClearPaneYesButton()
+    {
+        QuitHaToCl.Show();
+        QuitObject02.Hide();
+        Record.ResetNewGame(Store);
+    }
+
+    public void NonSevaData() => Record.ResetUnsaved();
+}

@@ -1,0 +1,62 @@
+using FourDoors.Game.Platform;
+using FourDoors.Runtime.Art;
+using FourDoors.Runtime.Audio;
+using FourDoors.Runtime.Engine;
+
+namespace FourDoors.Runtime.Loading;
+
+/// <summary>Checks the whole content folder the way the game will use it: every scene loads and
+/// binds, every picture parses, every sound recipe reads.</summary>
+public static class ContentValidator
+{
+    public sealed record Report(IReadOnlyList<string> Problems, int Scenes, int Pictures, int Sounds)
+    {
+        public bool Ok => Problems.Count == 0;
+    }
+
+    public static Report Validate(ContentFolder content)
+    {
+        var problems = new List<string>();
+        var soundProblems = new List<string>();
+        var sounds = SoundRecipes.Load(content.SoundsFile, soundProblems);
+        problems.AddRange(soundProblems.Select(p => $"sounds.yaml: {p}"));
+
+        var builder = new SceneBuilder(content, sounds, BehaviourBinder.Classes());
+        var platform = OfflinePlatform.Services();
+        var services = new GameServices(platform.Store, platform.Log, new NoScenes(), platform.Links, platform.Input, platform.App, platform.Banner, platform.Video);
+        var scenes = content.SceneNames().ToList();
+        foreach (var scene in scenes)
+        {
+            problems.AddRange(builder.Check(scene, services).Select(p => p.ToString()));
+        }
+
+        var pictures = 0;
+        try
+        {
+            using var fonts = new BundledFonts(content.FontsDir);
+            var art = new SvgArt(content.ArtDir, fonts);
+            foreach (var file in Directory.EnumerateFiles(content.ArtDir, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                var relative = Path.GetRelativePath(content.ArtDir, file).Replace('\\', '/');
+                pictures++;
+                if (art.Check(relative) is { } problem)
+                {
+                    problems.Add($"art/{relative}: {problem}");
+                }
+            }
+        }
+        catch (FileNotFoundException e)
+        {
+            problems.Add(e.Message);
+        }
+
+        return new Report(problems, scenes.Count, pictures, sounds.All.Count);
+    }
+
+    private sealed class NoScenes : ISceneLoader
+    {
+        public void Load(string sceneName)
+        {
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using FourDoors.Game.Platform;
+
+namespace FourDoors.Storage;
+
+/// <summary>The saved game on disk: <c>progress.json</c> in the data folder. Values live in memory and
+/// reach the file, all of them at once, at each <see cref="Flush"/>. Problems with the file are logged
+/// and never stop the game or lose a save: a damaged file is set aside, a failed flush is retried by the
+/// next one. Used from the game's main loop only.</summary>
+public sealed class ProgressStore : IProgressStore
+{
+    public const string FileName = "progress.json";
+
+    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly IGameLog log;
+    private readonly TimeProvider clock;
+
+    /// <summary>Set when the file on disk must not be replaced (it could not be read, or is damaged and
+    /// could not be moved aside): the game then plays on without saving rather than destroy it.</summary>
+    private string? keepOffReason;
+
+    public ProgressStore(string folder, IGameLog log)
+        : this(folder, log, TimeProvider.System)
+    {
+    }
+
+    internal ProgressStore(string folder, IGameLog log, TimeProvider clock)
+    {
+        this.log = log;
+        this.clock = clock;
+        FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
+        AtomicFile.RemoveLeftovers(FilePath);
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public int Read(string key) => values.GetValueOrDefault(key);
+
+    public void Write(string key, int value) => values[key] = value;
+
+    public void DeleteAll() => values.Clear();
+
+    public void Flush()
+    {
+        if (keepOffReason is not null)
+        {
+            log.Error($"Progress not saved: {keepOffReason}");
+            return;
+        }
+
+        var contents = ProgressFile.Serialize(values);
+        if (contents.Length > ProgressFile.MaxBytes)
+        {
+            // The next start would take such a file for damaged; keep the last good one instead.
+            log.Error($"Progress not saved: {values.Count} keys make {contents.Length} bytes, more than a save file may hold");
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            AtomicFile.Replace(FilePath, contents);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Progress not saved to {FilePath}: {e.Message} (kept in memory for the next save)");
+        }
+    }
+
+    private void Load()
+    {
+        if (Directory.Exists(FilePath))
+        {
+            // Nothing the game could lose: no save can be renamed over a folder, so each flush
+            // reports the problem until the folder is gone.
+            return;
+        }
+
+        ProgressFileContent content;
+        try
+        {
+            content = ProgressFile.Read(FilePath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return; // No save yet: a new game.
+        }
+        catch (InvalidDataException e)
+        {
+            SetAside(e.Message);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepOff($"the saved game {FilePath} cannot be read ({e.Message}); it is left as it is and this session will not be saved");
+            return;
+        }
+
+        foreach (var (key, value) in content.Values)
+        {
+            values[key] = value;
+        }
+
+        foreach (var ignored in content.Ignored)
+        {
+            log.Error($"Saved value of {ignored.Key} in {FilePath} is not a 32-bit integer ({ignored.RawValue}); it is ignored");
+        }
+    }
+
+    private void SetAside(string damage)
+    {
+        try
+        {
+            var aside = DamagedFile.SetAside(FilePath, clock.GetUtcNow());
+            log.Error($"The saved game {FilePath} is damaged ({damage}); it was kept as {aside} and a new game starts");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepOff($"the saved game {FilePath} is damaged ({damage}) and could not be set aside ({e.Message}); it is left as it is and this session will not be saved");
+        }
+    }
+
+    private void KeepOff(string reason)
+    {
+        keepOffReason = reason;
+        log.Error(reason);
+    }
+}

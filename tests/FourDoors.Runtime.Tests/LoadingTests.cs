@@ -1,0 +1,82 @@
+using FourDoors.Game.Platform;
+using FourDoors.Runtime.Audio;
+using FourDoors.Runtime.Loading;
+using FourDoors.Runtime.Scenes;
+using FourDoors.Runtime.Tests.Support;
+
+namespace FourDoors.Runtime.Tests;
+
+public sealed class LoadingTests : IDisposable
+{
+    private readonly TestContent content = new();
+
+    public void Dispose() => content.Dispose();
+
+    [Theory]
+    [InlineData("instances: [{ id: a, class: Nobody }]", "a: unknown class 'Nobody'")]
+    [InlineData("instances: [{ id: a, class: Probe, fields: { Missing: Door } }]", "a: Probe has no field 'Missing'")]
+    [InlineData("instances: [{ id: a, class: Probe, fields: { Target: Nowhere } }]", "a: field 'Target' names unknown object 'Nowhere'")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], button: [a.Nothing] }]\ninstances: [{ id: a, class: Probe }]", "B: Probe has no handler 'Nothing'")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], button: [z.Hit] }]", "B: names unknown instance 'z' in 'z.Hit'")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], button: [Hit] }]", "B: 'Hit' is not of the form instance.Handler")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], art: none.svg }]", "B: art 'none.svg' does not exist")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], art: ../../etc/passwd }]", "B: art '../../etc/passwd' does not exist")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], clip: { length: 1, show: [[0.5, Ghost]] } }]", "B: names unknown object 'Ghost'")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], clip: { length: 1, events: [[2, a.Hit]] } }]\ninstances: [{ id: a, class: Probe }]", "B: clip cue at 2 lies outside the clip's length 1")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], sound: boom }]", "B: names unknown sound 'boom'")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1] }]", "B: rect must be 4 numbers")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], colour: red }]", "B: unknown key 'colour'")]
+    [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1] }, { name: B, rect: [0, 0, 1, 1] }]", "two objects named 'B'")]
+    public void A_fault_in_a_scene_file_is_a_load_error_naming_file_and_object(string yaml, string expected)
+    {
+        content.Scene("S", yaml);
+
+        var error = Assert.Throws<ContentLoadException>(() => content.Runtime("S"));
+
+        var problem = Assert.Single(error.Problems, p => p.ToString().Contains(expected, StringComparison.Ordinal));
+        Assert.StartsWith("scenes/S.yaml", problem.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_strip_field_needs_a_strip_object()
+    {
+        content.Scene("Empty", "objects: []");
+        content.Scene("S", "objects: [{ name: B, rect: [0, 0, 1, 1] }]\ninstances: [{ id: a, class: StripUser, fields: { Slot: B } }]");
+        var classes = new Dictionary<string, Type> { ["StripUser"] = typeof(StripUser) };
+        var strict = new SceneBuilder(content.Content, SoundRecipes.Empty, classes);
+
+        var problems = strict.Check("S", content.Runtime("Empty").Services);
+
+        Assert.Contains(problems, p => p.Message == "field 'Slot' needs a strip, and object 'B' has none");
+    }
+
+    [Fact]
+    public void Included_files_join_the_scene_and_start_hooks_run_in_file_order()
+    {
+        content.Scene("S", "include: [s/more.yaml]\ninstances: [{ id: first, class: Probe }]");
+        Directory.CreateDirectory(Path.Combine(content.Root, "scenes", "s"));
+        File.WriteAllText(Path.Combine(content.Root, "scenes", "s", "more.yaml"), "objects: [{ name: Extra, rect: [0, 0, 5, 5] }]\ninstances: [{ id: second, class: Probe }]");
+
+        var runtime = content.Runtime("S");
+
+        Assert.NotNull(runtime.Scene.Find("Extra"));
+        Assert.Equal(["second.start", "first.start"], Probe.Calls);
+    }
+
+    [Fact]
+    public void A_handler_that_uses_an_unbound_field_fails_naming_instance_field_and_scene()
+    {
+        content.Scene("S", "objects: [{ name: B, rect: [0, 0, 9, 9], button: [lonely.ShowTarget] }]\ninstances: [{ id: lonely, class: Probe }]");
+        var runtime = content.Runtime("S");
+
+        var fault = Assert.Throws<HandlerFaultException>(() => runtime.Tap(1, 1));
+
+        var unbound = Assert.IsType<UnboundFieldException>(fault.InnerException);
+        Assert.Equal(("lonely", "Target", "S"), (unbound.InstanceId, unbound.Field, unbound.SceneName));
+    }
+
+    private sealed class StripUser : Behaviour
+    {
+        public IUiRect Slot = null!;
+    }
+}

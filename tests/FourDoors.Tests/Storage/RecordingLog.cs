@@ -1,0 +1,15 @@
+using FourDoors.Game.Platform;
+
+namespace FourDoors.Tests.Storage;
+
+/// <summary>Keeps what the store logged, errors apart from plain lines.</summary>
+public sealed class RecordingLog : IGameLog
+{
+    public List<string> Lines { get; } = [];
+
+    public List<string> Errors { get; } = [];
+
+    public void Log(string line) => Lines.Add(line);
+
+    public void Error(string line) => Errors.Add(line);
+}
