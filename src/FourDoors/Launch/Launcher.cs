@@ -84,15 +84,18 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             return Failed;
         }
 
-        using var content = GameContent.Load();
-        var data = DataFolder.Prepare(options.DataDir);
-        using var log = OpenLog(data);
-        var audio = WindowAudio.Open(content.Sounds, log);
-        var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), log, faultsFail: false);
-        using var session = new WindowSession(content, game, audio, options.Size, Cache(content, data, log));
-        game.Start();
-        WindowLoop.Run(session);
-        return Ok;
+        var (window, content) = OpenWindowWhileLoading(options);
+        using (content)
+        {
+            var data = DataFolder.Prepare(options.DataDir);
+            using var log = OpenLog(data);
+            var audio = WindowAudio.Open(content.Sounds, log);
+            var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), log, faultsFail: false);
+            using var session = new WindowSession(window, content, game, audio, Cache(content, data, log));
+            game.Start();
+            WindowLoop.Run(session);
+            return Ok;
+        }
     }
 
     private int Script(LaunchOptions options)
@@ -103,7 +106,8 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             return Failed;
         }
 
-        using var content = GameContent.Load();
+        var (window, content) = options.Headless ? (null, GameContent.Load()) : OpenWindowWhileLoading(options);
+        using var loaded = content;
         var data = DataFolder.Prepare(options.DataDir);
         using var gameLog = OpenLog(data);
         var log = new RecordingLog(gameLog);
@@ -120,7 +124,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         {
             var audio = WindowAudio.Open(content.Sounds, log);
             var game = new DesktopGame(content, audio, store, log, faultsFail: true);
-            using var session = new WindowSession(content, game, audio, options.Size, Cache(content, data, log));
+            using var session = new WindowSession(window!, content, game, audio, Cache(content, data, log));
             game.Start();
             result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script);
             var view = session.View;
@@ -132,6 +136,24 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
 
         (result.Passed ? output : errors).WriteLine(result);
         return result.Passed ? Ok : Failed;
+    }
+
+    /// <summary>Opens the (still hidden) window while the content loads on a worker thread: the two
+    /// are the longest steps of a start and need nothing of each other. Content that fails to load
+    /// closes the window again before anyone saw it.</summary>
+    private static (GameWindow Window, GameContent Content) OpenWindowWhileLoading(LaunchOptions options)
+    {
+        var loading = Task.Run(GameContent.Load);
+        var window = GameWindow.Open(options.Size);
+        try
+        {
+            return (window, loading.GetAwaiter().GetResult());
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
     }
 
     private bool HasDisplay()

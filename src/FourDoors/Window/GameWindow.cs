@@ -16,7 +16,9 @@ internal sealed class GameWindow : IDisposable
     {
     }
 
-    /// <summary>Opens the window. Call only when a display exists: without one the window library crashes.</summary>
+    /// <summary>Opens the window, hidden until <see cref="Show"/>, so a start that fails after this
+    /// never flashes an empty window. Call only when a display exists: without one the window
+    /// library crashes.</summary>
     public static GameWindow Open(WindowSize? size)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -36,9 +38,10 @@ internal sealed class GameWindow : IDisposable
             FitToMonitor();
         }
 
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return new GameWindow();
     }
+
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
     public int Width => Raylib.GetScreenWidth();
 

@@ -1,24 +1,24 @@
 using FourDoors.Art;
 using FourDoors.Audio;
-using FourDoors.Launch;
 
 namespace FourDoors.Window;
 
 /// <summary>Everything a game in a window holds: the window, its sound, its view and its keys,
-/// opened in the right order (sound and window before the first scene) and closed in reverse.</summary>
+/// closed in reverse order. The window shows once all is ready.</summary>
 internal sealed class WindowSession : IDisposable
 {
     private readonly DiskRasterCache cache;
     private readonly WindowAudio audio;
 
-    public WindowSession(GameContent content, DesktopGame game, WindowAudio audio, WindowSize? size, DiskRasterCache cache)
+    public WindowSession(GameWindow window, GameContent content, DesktopGame game, WindowAudio audio, DiskRasterCache cache)
     {
         this.cache = cache;
         this.audio = audio;
         Game = game;
-        Window = GameWindow.Open(size);
-        View = new WindowView(Window, game.Runtime, new TextureCache(new PictureSource(content.Art, cache), game.Log));
-        Keys = WindowKeys.For(game, Window, audio);
+        Window = window;
+        View = new WindowView(window, game.Runtime, new TextureCache(new PictureSource(content.Art, cache), game.Log));
+        Keys = WindowKeys.For(game, window, audio);
+        window.Show();
     }
 
     public DesktopGame Game { get; }

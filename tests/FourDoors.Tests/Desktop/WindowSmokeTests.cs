@@ -87,6 +87,19 @@ public class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void Content_that_cannot_load_ends_a_window_start_with_its_problems()
+    {
+        content.Write("sounds.yaml", "click:\n  parts:\n    - { wave: sine, freq: high }\n");
+
+        var result = RunScript("wait 1\n", "540x960");
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.StartsWith("FourDoors could not go on:", result.Errors.Split('\n').First(l => !l.StartsWith("ALSA", StringComparison.Ordinal)));
+        Assert.Contains("sounds.yaml: click:", result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    [Fact]
     public void With_a_sound_device_sounds_play_over_each_other_and_M_mutes_them()
     {
         // ALSA's null device: a sound card that plays into nothing, so the real sound path runs.
