@@ -79,6 +79,42 @@ public sealed class DiskRasterCache
         }));
     }
 
+    /// <summary>Keeps the cache from growing without end (every window size leaves its own rasters):
+    /// when the folder holds more than <paramref name="maxBytes"/>, the least recently written files
+    /// go until it holds half of that. Runs in the background; anything it cannot delete it leaves.</summary>
+    public Task TrimInBackground(long maxBytes) => Task.Run(() =>
+    {
+        try
+        {
+            if (!Directory.Exists(dir))
+            {
+                return;
+            }
+
+            var files = new DirectoryInfo(dir).EnumerateFiles("*.png").OrderBy(f => f.LastWriteTimeUtc).ToList();
+            var total = files.Sum(f => f.Length);
+            if (total <= maxBytes)
+            {
+                return;
+            }
+
+            foreach (var file in files)
+            {
+                if (total <= maxBytes / 2)
+                {
+                    break;
+                }
+
+                total -= file.Length;
+                TryDelete(file.FullName);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"picture cache not trimmed: {e.Message}");
+        }
+    });
+
     /// <summary>Waits (a little) for background writes, so rasters made just before quitting land.</summary>
     public void WaitForWrites(TimeSpan limit) => Task.WaitAll([.. writes], limit);
 

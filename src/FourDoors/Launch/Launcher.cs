@@ -191,6 +191,13 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         }
     }
 
-    private static DiskRasterCache Cache(GameContent content, DataFolder data, IGameLog log) =>
-        new(Path.Combine(data.Path, "cache", "art"), content.Folder.ArtDir, content.Folder.FontsDir, log);
+    /// <summary>The most the picture cache may hold before its oldest rasters go.</summary>
+    private const long CacheBytes = 256L * 1024 * 1024;
+
+    private static DiskRasterCache Cache(GameContent content, DataFolder data, IGameLog log)
+    {
+        var cache = new DiskRasterCache(Path.Combine(data.Path, "cache", "art"), content.Folder.ArtDir, content.Folder.FontsDir, log);
+        _ = cache.TrimInBackground(CacheBytes);
+        return cache;
+    }
 }

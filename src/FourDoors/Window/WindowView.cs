@@ -16,14 +16,13 @@ internal sealed class WindowView : IDisposable
     /// <summary>How many of the latest frames the median frame time is taken over.</summary>
     private const int TimedFrames = 600;
 
+    private readonly GameWindow window;
     private readonly GameRuntime runtime;
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
     private readonly List<TimeSpan> frameTimes = [];
     private ScenePictures? pictures;
     private float rasterScale;
-
-    private readonly GameWindow window;
 
     public WindowView(GameWindow window, GameRuntime runtime, TextureCache textures)
     {

@@ -130,6 +130,26 @@ public class PictureTests : IDisposable
         Assert.Single(log.Errors);
     }
 
+    [Fact]
+    public async Task A_full_cache_drops_its_least_recently_written_rasters_down_to_half()
+    {
+        var files = Enumerable.Range(0, 10).Select(i => Path.Combine(cacheDir, $"{i:x32}.png")).ToList();
+        for (var i = 0; i < files.Count; i++)
+        {
+            File.WriteAllBytes(files[i], new byte[1000]);
+            File.SetLastWriteTimeUtc(files[i], new DateTime(2026, 1, 1).AddHours(i));
+        }
+
+        File.WriteAllText(Path.Combine(cacheDir, "notes.txt"), "not a raster: never touched");
+
+        await Cache().TrimInBackground(maxBytes: 8000);
+
+        Assert.Equal(files.Skip(6), Directory.GetFiles(cacheDir, "*.png").Order());
+        Assert.True(File.Exists(Path.Combine(cacheDir, "notes.txt")));
+        await Cache().TrimInBackground(maxBytes: 8000);
+        Assert.Equal(4, Directory.GetFiles(cacheDir, "*.png").Length); // under the limit: nothing goes
+    }
+
     private Scene Scene() =>
         loaded.Builder.Build("StartScene", new DesktopGame(loaded, new SilentSoundOutput(), new MemoryStore(), log, true).Runtime.Services, new SilentSoundOutput());
 
