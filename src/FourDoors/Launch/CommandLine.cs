@@ -14,6 +14,7 @@ public static class CommandLine
           --script FILE     drive the game with a script; exit 0 when it passes, 1 at the first failure
           --headless        with --script: run without a window (no screenshots)
           --data-dir DIR    keep the saved game and the picture cache in DIR
+                            (a script without it plays in a fresh folder, never the player's save)
           --size WxH        open the window at W x H pixels (e.g. 540x960)
           --help            show this text
 

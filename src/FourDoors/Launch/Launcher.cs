@@ -108,7 +108,8 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
 
         var (window, content) = options.Headless ? (null, GameContent.Load()) : OpenWindowWhileLoading(options);
         using var loaded = content;
-        var data = DataFolder.Prepare(options.DataDir);
+        using var scratch = options.DataDir is null ? new ScratchFolder() : null;
+        var data = DataFolder.Prepare(options.DataDir ?? scratch!.Path);
         using var gameLog = OpenLog(data);
         var log = new RecordingLog(gameLog);
         var store = new ProgressStore(data.Path, log);

@@ -53,6 +53,28 @@ public class LaunchProcessTests : IDisposable
     }
 
     [Fact]
+    public void A_script_without_a_data_folder_never_touches_the_players_save()
+    {
+        var home = Path.Combine(work, "home");
+        var players = Path.Combine(home, ".local", "share", "FourDoors");
+        Directory.CreateDirectory(players);
+        File.WriteAllText(Path.Combine(players, "progress.json"), "{\"CupToruSave\": 1}");
+        var file = Path.Combine(work, "quit.txt");
+        File.WriteAllText(file, "wait-idle\nkey Escape\npress YesButton\n");
+
+        var result = GameProcess.Run(["--script", file, "--headless"], environment: env =>
+        {
+            env["HOME"] = home;
+            env.Remove("XDG_DATA_HOME");
+            env.Remove("FOURDOORS_CONTENT");
+        });
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal("{\"CupToruSave\": 1}", File.ReadAllText(Path.Combine(players, "progress.json")));
+        Assert.Equal(["progress.json"], Directory.GetFileSystemEntries(players).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void Validate_reports_good_content_in_one_line()
     {
         var result = GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = content.Root);
