@@ -37,6 +37,33 @@ public sealed class LoadingTests : IDisposable
         Assert.StartsWith("scenes/S.yaml", problem.ToString(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("objects:\n  - name: B\n    rect: [0, 0, 1080, 1920\n")]
+    [InlineData("objects:\n  - name: B\n\t rect: [0, 0, 1, 1]\n")]
+    public void A_file_that_is_not_yaml_is_one_problem_not_a_crash(string yaml)
+    {
+        content.Scene("S", yaml);
+
+        var error = Assert.Throws<ContentLoadException>(() => content.Runtime("S"));
+
+        var problem = Assert.Single(error.Problems);
+        Assert.Equal("yaml", problem.Subject);
+    }
+
+    [Fact]
+    public void The_validator_lists_a_missing_art_folder_and_a_bad_sound_as_problems()
+    {
+        content.Scene("S", "objects: []");
+        File.WriteAllText(content.Content.SoundsFile, "click:\n  parts:\n    - { wave: organ, freq: 800 }\n");
+        Directory.Delete(content.Content.ArtDir, recursive: true);
+
+        var report = ContentValidator.Validate(content.Content);
+
+        Assert.Equal(
+            ["sounds.yaml: click: unknown wave 'organ' (sine, square, triangle, saw or noise)", $"{content.Content.ArtDir}: the art folder is missing"],
+            report.Problems);
+    }
+
     [Fact]
     public void A_strip_field_needs_a_strip_object()
     {

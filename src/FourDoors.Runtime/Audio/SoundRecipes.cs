@@ -1,4 +1,5 @@
 using System.Globalization;
+using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace FourDoors.Runtime.Audio;
@@ -29,9 +30,15 @@ public sealed class SoundRecipes
         }
 
         var stream = new YamlStream();
-        using (var reader = new StreamReader(path))
+        try
         {
+            using var reader = new StreamReader(path);
             stream.Load(reader);
+        }
+        catch (Exception e) when (e is YamlException or InvalidOperationException)
+        {
+            problems.Add($"not readable as YAML: {e.Message}");
+            return new SoundRecipes(found);
         }
 
         if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
@@ -63,8 +70,14 @@ public sealed class SoundRecipes
             .Select(p =>
             {
                 var freq = Number(p, "freq", 440);
+                var wave = ((YamlScalarNode)p.Children[new YamlScalarNode("wave")]).Value;
+                if (!Enum.TryParse<Wave>(wave, ignoreCase: true, out var shape))
+                {
+                    throw new FormatException($"unknown wave '{wave}' (sine, square, triangle, saw or noise)");
+                }
+
                 return new SoundPart(
-                    Enum.Parse<Wave>(((YamlScalarNode)p.Children[new YamlScalarNode("wave")]).Value!, ignoreCase: true),
+                    shape,
                     freq,
                     Number(p, "to", freq),
                     Number(p, "start", 0),

@@ -24,13 +24,24 @@ public static class ContentValidator
         var builder = new SceneBuilder(content, sounds, BehaviourBinder.Classes());
         var platform = OfflinePlatform.Services();
         var services = new GameServices(platform.Store, platform.Log, new NoScenes(), platform.Links, platform.Input, platform.App, platform.Banner, platform.Video);
-        var scenes = content.SceneNames().ToList();
+        var scenes = Directory.Exists(content.ScenesDir) ? content.SceneNames().ToList() : [];
+        if (scenes.Count == 0)
+        {
+            problems.Add($"{content.ScenesDir}: no scene files");
+        }
+
         foreach (var scene in scenes)
         {
             problems.AddRange(builder.Check(scene, services).Select(p => p.ToString()));
         }
 
         var pictures = 0;
+        if (!Directory.Exists(content.ArtDir))
+        {
+            problems.Add($"{content.ArtDir}: the art folder is missing");
+            return new Report(problems, scenes.Count, pictures, sounds.All.Count);
+        }
+
         try
         {
             using var fonts = new BundledFonts(content.FontsDir);

@@ -42,7 +42,8 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
 
         var reader = new SceneFileReader(content, problems);
         reader.ReadScene(mainFile);
-        if (reader.SceneName != sceneName)
+        // A file that could not be read as YAML has already said so; its scene line is unknown.
+        if (reader.SceneName != sceneName && !problems.Any(p => p.Subject == "yaml"))
         {
             problems.Add(new ContentProblem(Path.GetRelativePath(content.Root, mainFile), 1, sceneName, $"must start with 'scene: {sceneName}'"));
         }

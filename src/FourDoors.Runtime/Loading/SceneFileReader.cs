@@ -65,6 +65,11 @@ internal sealed class SceneFileReader(ContentFolder content, List<ContentProblem
         {
             Problem((int)e.Start.Line, "yaml", e.Message);
         }
+        catch (InvalidOperationException e)
+        {
+            // YamlDotNet reports some unfinished documents (an unclosed bracket) this way.
+            Problem(0, "yaml", e.Message);
+        }
         finally
         {
             file = previous;
