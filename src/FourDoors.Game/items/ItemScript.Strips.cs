@@ -8,15 +8,7 @@ public partial class ItemScript
 {
     private static ItemState Flags => Record.Items;
 
-    private IUiRect StripOf(int slot) => slot switch
-    {
-        1 => ItemBox01,
-        2 => ItemBox02,
-        3 => ItemBox03,
-        4 => ItemBox04,
-        5 => ItemBox05,
-        _ => throw new ArgumentOutOfRangeException(nameof(slot), slot, "the item box has five slots"),
-    };
+    private IUiRect StripOf(int slot) => new SlotStrips(ItemBox01, ItemBox02, ItemBox03, ItemBox04, ItemBox05).For(slot);
 
     private void ShowNormal(HeldItem item) => Move(StripOf(item.Slot), item.Normal);
 

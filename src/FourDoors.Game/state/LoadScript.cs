@@ -40,13 +40,5 @@ public class LoadScript : Behaviour
         }
     }
 
-    private IUiRect Strip(int slot) => slot switch
-    {
-        1 => ItemBox01,
-        2 => ItemBox02,
-        3 => ItemBox03,
-        4 => ItemBox04,
-        5 => ItemBox05,
-        _ => throw new ArgumentOutOfRangeException(nameof(slot), slot, "the item box has five slots"),
-    };
+    private IUiRect Strip(int slot) => new SlotStrips(ItemBox01, ItemBox02, ItemBox03, ItemBox04, ItemBox05).For(slot);
 }
