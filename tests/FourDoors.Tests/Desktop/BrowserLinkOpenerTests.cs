@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using FourDoors.Platform;
 using Xunit;
+using FourDoors.Tests.Support;
 
 namespace FourDoors.Tests.Desktop;
 
@@ -14,7 +15,7 @@ public class BrowserLinkOpenerTests
     public void Opens_web_addresses_as_one_argument_without_a_shell(string url, string passed)
     {
         var started = new List<ProcessStartInfo>();
-        var log = new RecordingGameLog();
+        var log = new RecordingLog();
 
         new BrowserLinkOpener(log, started.Add).Open(url);
 
@@ -38,7 +39,7 @@ public class BrowserLinkOpenerTests
     public void Refuses_anything_but_http_and_https_and_says_so(string url)
     {
         var started = new List<ProcessStartInfo>();
-        var log = new RecordingGameLog();
+        var log = new RecordingLog();
 
         new BrowserLinkOpener(log, started.Add).Open(url);
 
@@ -49,7 +50,7 @@ public class BrowserLinkOpenerTests
     [Fact]
     public void A_missing_opener_is_logged_and_the_game_goes_on()
     {
-        var log = new RecordingGameLog();
+        var log = new RecordingLog();
 
         new BrowserLinkOpener(log, _ => throw new Win32Exception(2, "No such file or directory")).Open("https://example.org/");
 

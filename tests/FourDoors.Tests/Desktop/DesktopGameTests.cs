@@ -2,6 +2,7 @@ using FourDoors.Audio;
 using FourDoors.Game.Platform;
 using FourDoors.Runtime.Scenes;
 using Xunit;
+using FourDoors.Tests.Support;
 
 namespace FourDoors.Tests.Desktop;
 
@@ -9,7 +10,7 @@ public class DesktopGameTests : IDisposable
 {
     private readonly TestContent content = new();
     private readonly GameContent loaded;
-    private readonly RecordingGameLog log = new();
+    private readonly RecordingLog log = new();
 
     public DesktopGameTests() => loaded = GameContent.Load(content.Folder);
 

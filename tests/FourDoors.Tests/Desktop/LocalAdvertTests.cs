@@ -1,6 +1,7 @@
 using FourDoors.Game.Platform;
 using FourDoors.Platform;
 using Xunit;
+using FourDoors.Tests.Support;
 
 namespace FourDoors.Tests.Desktop;
 
@@ -11,7 +12,7 @@ public class LocalAdvertTests
     {
         var loop = new MainLoopQueue();
         var listener = new Listener();
-        var video = new LocalRewardedVideo(loop, new RecordingGameLog());
+        var video = new LocalRewardedVideo(loop, new RecordingLog());
         video.AddListener(listener);
 
         Assert.True(video.IsReady("rewardedVideo"));
@@ -52,7 +53,7 @@ public class LocalAdvertTests
     [Fact]
     public void The_banner_keeps_its_state()
     {
-        var log = new RecordingGameLog();
+        var log = new RecordingLog();
         var ads = new LocalBannerAds(log);
         ads.Initialize("app");
         var banner = (LocalBanner)ads.CreateBanner("unit");

@@ -4,6 +4,7 @@ using FourDoors.Runtime.Art;
 using FourDoors.Runtime.Scenes;
 using SkiaSharp;
 using Xunit;
+using FourDoors.Tests.Support;
 
 namespace FourDoors.Tests.Desktop;
 
@@ -12,7 +13,7 @@ public class PictureTests : IDisposable
     private readonly TestContent content = new();
     private readonly GameContent loaded;
     private readonly string cacheDir = Directory.CreateTempSubdirectory("fourdoors-cache-").FullName;
-    private readonly RecordingGameLog log = new();
+    private readonly RecordingLog log = new();
 
     public PictureTests() => loaded = GameContent.Load(content.Folder);
 

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using FourDoors.Storage;
 using Xunit;
+using FourDoors.Tests.Support;
 
 namespace FourDoors.Tests.Storage;
 

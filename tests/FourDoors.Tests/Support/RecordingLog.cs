@@ -1,9 +1,9 @@
 using FourDoors.Game.Platform;
 
-namespace FourDoors.Tests.Desktop;
+namespace FourDoors.Tests.Support;
 
-/// <summary>A log that keeps its lines for the test to read.</summary>
-internal sealed class RecordingGameLog : IGameLog
+/// <summary>A log that keeps its lines for the test to read, errors apart from plain lines.</summary>
+public sealed class RecordingLog : IGameLog
 {
     public List<string> Lines { get; } = [];
 
