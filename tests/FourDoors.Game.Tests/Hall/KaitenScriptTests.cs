@@ -46,42 +46,28 @@ public sealed class KaitenScriptTests
     }
 
     [Theory]
-    [InlineData(1, "RedToBlueObject", "RedCloseObject", "RedOpenObject", 2)]
-    [InlineData(11, "RedToBlueObject", "RedCloseObject", "RedOpenObject", 2)]
-    [InlineData(2, "BlueToYellowObject", "BlueCloseObject", "BlueOpenObject", 3)]
-    [InlineData(21, "BlueToYellowObject", "BlueCloseObject", "BlueOpenObject", 3)]
-    [InlineData(3, "YellowToGreenObject", "YellowCloseObject", "YellowOpenObject", 4)]
-    [InlineData(31, "YellowToGreenObject", "YellowCloseObject", "YellowOpenObject", 4)]
-    [InlineData(4, "GreenToRedObject", "GreenCloseObject", "GreenOpenObject", 1)]
-    [InlineData(41, "GreenToRedObject", "GreenCloseObject", "GreenOpenObject", 1)]
-    public void Right_turn_covers_plays_the_turn_and_hides_the_door_it_leaves(
-        int from, string turn, string closed, string open, int to)
+    [InlineData("RightButton", 1, "RedToBlueObject", "RedCloseObject", "RedOpenObject", 2)]
+    [InlineData("RightButton", 11, "RedToBlueObject", "RedCloseObject", "RedOpenObject", 2)]
+    [InlineData("RightButton", 2, "BlueToYellowObject", "BlueCloseObject", "BlueOpenObject", 3)]
+    [InlineData("RightButton", 21, "BlueToYellowObject", "BlueCloseObject", "BlueOpenObject", 3)]
+    [InlineData("RightButton", 3, "YellowToGreenObject", "YellowCloseObject", "YellowOpenObject", 4)]
+    [InlineData("RightButton", 31, "YellowToGreenObject", "YellowCloseObject", "YellowOpenObject", 4)]
+    [InlineData("RightButton", 4, "GreenToRedObject", "GreenCloseObject", "GreenOpenObject", 1)]
+    [InlineData("RightButton", 41, "GreenToRedObject", "GreenCloseObject", "GreenOpenObject", 1)]
+    [InlineData("LeftButton", 1, "RedToGreenObject", "RedCloseObject", "RedOpenObject", 4)]
+    [InlineData("LeftButton", 11, "RedToGreenObject", "RedCloseObject", "RedOpenObject", 4)]
+    [InlineData("LeftButton", 2, "BlueToRedObject", "BlueCloseObject", "BlueOpenObject", 1)]
+    [InlineData("LeftButton", 21, "BlueToRedObject", "BlueCloseObject", "BlueOpenObject", 1)]
+    [InlineData("LeftButton", 3, "YellowToBlueObject", "YellowCloseObject", "YellowOpenObject", 2)]
+    [InlineData("LeftButton", 31, "YellowToBlueObject", "YellowCloseObject", "YellowOpenObject", 2)]
+    [InlineData("LeftButton", 4, "GreenToYellowObject", "GreenCloseObject", "GreenOpenObject", 3)]
+    [InlineData("LeftButton", 41, "GreenToYellowObject", "GreenCloseObject", "GreenOpenObject", 3)]
+    public void A_turn_covers_plays_the_turn_and_hides_the_door_it_leaves(
+        string button, int from, string turn, string closed, string open, int to)
     {
         Basho = from;
 
-        hall.RightButton();
-
-        Assert.Equal(
-            ["show CaverObject", $"show {turn}", $"hide {closed}", $"hide {open}", $"log Basho----{to}"],
-            game.Journal.Lines);
-        Assert.Equal(to, Basho);
-    }
-
-    [Theory]
-    [InlineData(1, "RedToGreenObject", "RedCloseObject", "RedOpenObject", 4)]
-    [InlineData(11, "RedToGreenObject", "RedCloseObject", "RedOpenObject", 4)]
-    [InlineData(2, "BlueToRedObject", "BlueCloseObject", "BlueOpenObject", 1)]
-    [InlineData(21, "BlueToRedObject", "BlueCloseObject", "BlueOpenObject", 1)]
-    [InlineData(3, "YellowToBlueObject", "YellowCloseObject", "YellowOpenObject", 2)]
-    [InlineData(31, "YellowToBlueObject", "YellowCloseObject", "YellowOpenObject", 2)]
-    [InlineData(4, "GreenToYellowObject", "GreenCloseObject", "GreenOpenObject", 3)]
-    [InlineData(41, "GreenToYellowObject", "GreenCloseObject", "GreenOpenObject", 3)]
-    public void Left_turn_covers_plays_the_turn_and_hides_the_door_it_leaves(
-        int from, string turn, string closed, string open, int to)
-    {
-        Basho = from;
-
-        hall.LeftButton();
+        (button == "RightButton" ? (Action)hall.RightButton : hall.LeftButton)();
 
         Assert.Equal(
             ["show CaverObject", $"show {turn}", $"hide {closed}", $"hide {open}", $"log Basho----{to}"],
