@@ -23,6 +23,11 @@ public sealed class GameRecord
 
     public AdState Ads { get; } = new();
 
+    /// <summary>True once the record holds the player's saved game: restored from the store, or
+    /// emptied together with it by a new game. Until then a full save would write a fresh record
+    /// over the saved game, so it restores first.</summary>
+    public bool HoldsSavedGame { get; private set; }
+
     /// <summary>Begins a fresh process state: every variable at its start value.</summary>
     public static GameRecord StartProcess() => Process = new GameRecord();
 
@@ -52,5 +57,17 @@ public sealed class GameRecord
         Items.EndOwari = 0;
         store.DeleteAll();
         store.Flush();
+        HoldsSavedGame = true;
+    }
+
+    /// <summary>Every saved variable from the store (0 for a key never written).</summary>
+    public void Restore(Platform.IProgressStore store)
+    {
+        foreach (var variable in SavedVariables.All)
+        {
+            variable.Set(this, store.Read(variable.Key));
+        }
+
+        HoldsSavedGame = true;
     }
 }

@@ -16,10 +16,7 @@ public class LoadScript : Behaviour
 
     protected internal override void OnSceneStart()
     {
-        foreach (var variable in SavedVariables.All)
-        {
-            variable.Set(Record, Store.Read(variable.Key));
-        }
+        Record.Restore(Store);
 
         // A quit while an item was selected or enlarged saved 2 or 3; the game always resumes with
         // the box idle. Later items of a slot win, so the slot shows the last one held.

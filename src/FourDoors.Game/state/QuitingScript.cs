@@ -21,9 +21,16 @@ public class QuitingScript : Behaviour
 
     public void QPanel() => QuitObject01.Show();
 
-    /// <summary>Saves everything as it stands, selections and in-memory-only steps included, and quits.</summary>
+    /// <summary>Saves everything as it stands, selections and in-memory-only steps included, and quits.
+    /// At the title, before the game scene ever restored the record, the record is read back from the
+    /// store first, so the save writes the player's game and not a fresh one over it.</summary>
     public void YesButton()
     {
+        if (!Record.HoldsSavedGame)
+        {
+            Record.Restore(Store);
+        }
+
         NonSevaData();
         foreach (var variable in SavedVariables.All)
         {

@@ -1,3 +1,4 @@
+using FourDoors.Game.Platform;
 using FourDoors.Game.State;
 using FourDoors.Game.Tests.Support;
 
@@ -29,6 +30,7 @@ public sealed class QuitingScriptTests
     {
         var harness = new Harness();
         var quit = harness.Bind<QuitingScript>(Dialogs);
+        harness.Record.Restore(harness.Store); // the game scene started
         RecordFields.Dirty(harness.Record);
         harness.Record.Items.CupToru = 2;
         harness.Record.Items.SenToru = 3;
@@ -50,9 +52,31 @@ public sealed class QuitingScriptTests
     }
 
     [Fact]
+    public void QuitBeforeAnyRestoreWritesBackTheSavedGameUnchanged()
+    {
+        // A new process at the title: a saved game on disk, nothing restored yet, and the player quits.
+        var harness = new Harness(SceneNames.Start);
+        var quit = harness.Bind<QuitingScript>(Dialogs);
+        var step = 0;
+        foreach (var key in RecordFields.SaveKeys)
+        {
+            harness.Store.Write(key, 1 + (step++ % 3));
+        }
+
+        harness.Store.Flush();
+        var onDisk = new Dictionary<string, int>(harness.Store.Durable);
+
+        quit.YesButton();
+
+        Assert.Equal(onDisk, harness.Store.Durable);
+        Assert.Equal("quit", harness.Journal.Lines[^1]);
+    }
+
+    [Fact]
     public void QuitThenRestoreGivesTheSameGameWithHeldItemsIdle()
     {
         var playing = new Harness();
+        playing.Record.Restore(playing.Store); // the game scene started
         var values = new[] { 0, 1, 2, 3, 4 };
         var index = 0;
         foreach (var name in RecordFields.SavedNames)
