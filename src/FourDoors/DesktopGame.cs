@@ -3,6 +3,7 @@ using FourDoors.Platform;
 using FourDoors.Runtime.Audio;
 using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Scenes;
+using FourDoors.Storage;
 
 namespace FourDoors;
 
@@ -13,9 +14,11 @@ public sealed class DesktopGame
     public const string QuitDialogClass = "QuitingScript";
     public const string QuitDialogHandler = "QPanel";
 
-    public DesktopGame(GameContent content, ISoundOutput output, IProgressStore store, IGameLog log, bool faultsFail)
+    public DesktopGame(GameContent content, ISoundOutput output, ISaveFile store, IGameLog log, bool faultsFail)
     {
         Log = log;
+        Save = store;
+        App = new DesktopApplication(store, log, failUnsavedQuit: faultsFail);
         var video = new LocalRewardedVideo(Loop, log);
         var platform = new PlatformServices(store, log, new BrowserLinkOpener(log), new DesktopInput(), App, new LocalBannerAds(log), video);
         Runtime = new GameRuntime(content.Builder, platform, output)
@@ -29,7 +32,10 @@ public sealed class DesktopGame
 
     public MainLoopQueue Loop { get; } = new();
 
-    public DesktopApplication App { get; } = new();
+    public DesktopApplication App { get; }
+
+    /// <summary>The saved game, for the window's word when saves are not reaching the disk.</summary>
+    public ISaveFile Save { get; }
 
     public IGameLog Log { get; }
 

@@ -19,7 +19,7 @@ public sealed class GameRuntime : ISceneLoader
     {
         this.builder = builder;
         this.output = output;
-        Services = new GameServices(platform.Store, platform.Log, this, platform.Links, platform.Input, platform.App, platform.Banner, platform.Video);
+        Services = platform.With(this);
     }
 
     public GameServices Services { get; }

@@ -23,7 +23,7 @@ public static class ContentValidator
 
         var builder = new SceneBuilder(content, sounds, BehaviourBinder.Classes());
         var platform = OfflinePlatform.Services();
-        var services = new GameServices(platform.Store, platform.Log, new NoScenes(), platform.Links, platform.Input, platform.App, platform.Banner, platform.Video);
+        var services = platform.With(new NoScenes());
         var scenes = Directory.Exists(content.ScenesDir) ? content.SceneNames().ToList() : [];
         if (scenes.Count == 0)
         {

@@ -6,7 +6,7 @@ namespace FourDoors.Storage;
 /// reach the file, all of them at once, at each <see cref="Flush"/>. Problems with the file are logged
 /// and never stop the game or lose a save: a damaged file is set aside, a failed flush is retried by the
 /// next one. Used from the game's main loop only.</summary>
-public sealed class ProgressStore : IProgressStore
+public sealed class ProgressStore : ISaveFile
 {
     public const string FileName = "progress.json";
 
@@ -34,6 +34,8 @@ public sealed class ProgressStore : IProgressStore
 
     public string FilePath { get; }
 
+    public string? SaveProblem { get; private set; }
+
     public int Read(string key) => values.GetValueOrDefault(key);
 
     public void Write(string key, int value) => values[key] = value;
@@ -44,7 +46,7 @@ public sealed class ProgressStore : IProgressStore
     {
         if (keepOffReason is not null)
         {
-            log.Error($"Progress not saved: {keepOffReason}");
+            Refuse(keepOffReason);
             return;
         }
 
@@ -52,7 +54,7 @@ public sealed class ProgressStore : IProgressStore
         if (contents.Length > ProgressFile.MaxBytes)
         {
             // The next start would take such a file for damaged; keep the last good one instead.
-            log.Error($"Progress not saved: {values.Count} keys make {contents.Length} bytes, more than a save file may hold");
+            Refuse($"{values.Count} keys make {contents.Length} bytes, more than a save file may hold");
             return;
         }
 
@@ -63,8 +65,19 @@ public sealed class ProgressStore : IProgressStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Progress not saved to {FilePath}: {e.Message} (kept in memory for the next save)");
+            Refuse($"{FilePath} could not be written: {e.Message}");
+            return;
         }
+
+        SaveProblem = null;
+    }
+
+    /// <summary>A flush that did not reach the disk: logged, and kept as the reason the player is
+    /// shown until a later flush succeeds. The values stay in memory for that flush.</summary>
+    private void Refuse(string reason)
+    {
+        SaveProblem = reason;
+        log.Error($"Progress not saved: {reason}");
     }
 
     private void Load()
@@ -123,6 +136,7 @@ public sealed class ProgressStore : IProgressStore
     private void KeepOff(string reason)
     {
         keepOffReason = reason;
+        SaveProblem = reason;
         log.Error(reason);
     }
 }

@@ -73,10 +73,30 @@ internal static class WindowLoop
             var mouse = Raylib.GetMousePosition();
             if (session.Window.Letterbox.DesignPointAt(mouse.X, mouse.Y) is { } point)
             {
-                session.Game.Runtime.Tap(point.X, point.Y);
+                Click(session.Game, point.X, point.Y);
             }
         }
 
         return input || Raylib.IsWindowResized();
+    }
+
+    /// <summary>A click goes to the game, or, while a quit waits on a failed save, to that question alone.</summary>
+    private static void Click(DesktopGame game, float x, float y)
+    {
+        if (game.App.HeldQuit is null)
+        {
+            game.Runtime.Tap(x, y);
+            return;
+        }
+
+        switch (UnsavedQuitDialog.ChoiceAt(x, y))
+        {
+            case UnsavedQuitDialog.Choice.TryAgain:
+                game.App.RetrySave();
+                break;
+            case UnsavedQuitDialog.Choice.QuitWithoutSaving:
+                game.App.QuitWithoutSaving();
+                break;
+        }
     }
 }

@@ -7,7 +7,8 @@ using Raylib_cs;
 namespace FourDoors.Window;
 
 /// <summary>What the window shows: the current scene drawn at the window's scale, its pictures
-/// rasterised ahead on worker threads when the scene starts and again when the scale changes.</summary>
+/// rasterised ahead on worker threads when the scene starts and again when the scale changes, and
+/// over it the window's own word when saves are not reaching the disk.</summary>
 internal sealed class WindowView : IDisposable
 {
     /// <summary>Main-thread time per frame for uploading prefetched pictures.</summary>
@@ -17,17 +18,21 @@ internal sealed class WindowView : IDisposable
     private const int TimedFrames = 600;
 
     private readonly GameWindow window;
+    private readonly DesktopGame game;
     private readonly GameRuntime runtime;
+    private readonly HostFont font;
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
     private readonly List<TimeSpan> frameTimes = [];
     private ScenePictures? pictures;
     private float rasterScale;
 
-    public WindowView(GameWindow window, GameRuntime runtime, TextureCache textures)
+    public WindowView(GameWindow window, DesktopGame game, TextureCache textures, HostFont font)
     {
         this.window = window;
-        this.runtime = runtime;
+        this.game = game;
+        runtime = game.Runtime;
+        this.font = font;
         this.textures = textures;
         renderer = new SceneRenderer(textures);
         rasterScale = RenderScale.Quantise(window.Letterbox.Scale);
@@ -66,6 +71,9 @@ internal sealed class WindowView : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         Raylib.BeginDrawing();
         DrawScene();
+
+        // What is still batched is not in the frame buffer yet: draw it before reading it back.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         try
@@ -85,6 +93,7 @@ internal sealed class WindowView : IDisposable
     {
         runtime.SceneStarted -= OnSceneStarted;
         textures.Dispose();
+        font.Dispose();
     }
 
     private void DrawScene()
@@ -101,6 +110,14 @@ internal sealed class WindowView : IDisposable
         pictures ??= new ScenePictures(runtime.Scene);
         textures.UploadReady(UploadBudget);
         renderer.Draw(runtime.Scene.DrawList(), pictures, box, rasterScale);
+        if (game.App.HeldQuit is { } held)
+        {
+            UnsavedQuitDialog.Draw(font, box, held);
+        }
+        else if (game.Save.SaveProblem is { } problem)
+        {
+            SaveProblemNotice.Draw(font, box, problem);
+        }
     }
 
     private void OnSceneStarted(Scene scene)
