@@ -30,7 +30,8 @@ public sealed class DesktopGame
 
     public GameRuntime Runtime { get; }
 
-    public MainLoopQueue Loop { get; } = new();
+    /// <summary>Platform callbacks, handed back to the main loop to run between frames.</summary>
+    public DelayQueue<Action> Loop { get; } = new();
 
     public DesktopApplication App { get; }
 
@@ -47,7 +48,7 @@ public sealed class DesktopGame
     {
         try
         {
-            Loop.Advance(seconds);
+            Loop.Advance(seconds, callback => callback());
         }
         catch (HandlerFaultException fault) when (Runtime.OnHandlerFault is not null)
         {

@@ -1,3 +1,5 @@
+using FourDoors.Game.Platform;
+
 namespace FourDoors.Runtime.Scenes;
 
 /// <summary>A loaded scene: its objects in draw order, its behaviour instances, its clips and its
@@ -12,8 +14,7 @@ public sealed class Scene
     private readonly Dictionary<string, SceneNode> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneInstance> instances = new(StringComparer.Ordinal);
     private readonly List<SceneInstance> instanceOrder = [];
-    private readonly List<DelayedCall> delayed = [];
-    private long delayedSequence;
+    private readonly DelayQueue<HandlerRef> delayed = new();
 
     public Scene(string name, IReadOnlyList<SceneNode> roots)
     {
@@ -45,7 +46,7 @@ public sealed class Scene
     /// <summary>The behaviour instances in file order.</summary>
     public IReadOnlyList<SceneInstance> Instances => instanceOrder;
 
-    public double Time { get; private set; }
+    public double Time => delayed.Now;
 
     /// <summary>Called when an object that has a <see cref="SceneNode.ShowSound"/> or a clip sound cue sounds.</summary>
     public Action<string>? SoundPlayed { get; set; }
@@ -53,13 +54,13 @@ public sealed class Scene
     /// <summary>Called with each fault a handler throws; by default the fault is thrown on.</summary>
     public Action<HandlerFaultException>? HandlerFaulted { get; set; }
 
-    public bool HasPendingCalls => delayed.Count > 0;
+    public bool HasPendingCalls => delayed.HasWork;
 
     /// <summary>True while a clip that ends (not a loop) is playing.</summary>
     public bool HasRunningClips => drawOrder.Any(n => n.ClipPlaying && n.Clip!.End != ClipEnd.Loop);
 
     /// <summary>True while anything moves: a clip (loops too) plays or a call is pending.</summary>
-    public bool IsAnimating => delayed.Count > 0 || drawOrder.Any(n => n.ClipPlaying);
+    public bool IsAnimating => delayed.HasWork || drawOrder.Any(n => n.ClipPlaying);
 
     public SceneNode? Find(string name) => byName.GetValueOrDefault(name);
 
@@ -97,13 +98,12 @@ public sealed class Scene
             throw new InvalidOperationException($"{instance.ClassName} '{instance.Id}' has no handler '{handler}' to call later");
         }
 
-        delayed.Add(new DelayedCall(Time + seconds, delayedSequence++, new HandlerRef(instance.Id, handler)));
+        delayed.Post(seconds, new HandlerRef(instance.Id, handler));
     }
 
     /// <summary>Moves game time on: clips advance and fire their cues, then due delayed calls run.</summary>
     public void Advance(double seconds)
     {
-        var until = Time + seconds;
         foreach (var node in drawOrder.Where(n => n.ClipPlaying).ToArray())
         {
             if (node.ClipPlaying)
@@ -112,20 +112,7 @@ public sealed class Scene
             }
         }
 
-        while (true)
-        {
-            var due = delayed.Where(d => d.Due <= until).OrderBy(d => d.Due).ThenBy(d => d.Sequence).FirstOrDefault();
-            if (due is null)
-            {
-                break;
-            }
-
-            delayed.Remove(due);
-            Time = Math.Max(Time, due.Due);
-            Run(due.Handler);
-        }
-
-        Time = until;
+        delayed.Advance(seconds, Run);
     }
 
     /// <summary>Where every visible object sits now, in draw order.</summary>
@@ -369,5 +356,4 @@ public sealed class Scene
 
     private readonly record struct Transform(float Scale, float X, float Y);
 
-    private sealed record DelayedCall(double Due, long Sequence, HandlerRef Handler);
 }

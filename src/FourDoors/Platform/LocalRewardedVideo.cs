@@ -4,7 +4,7 @@ namespace FourDoors.Platform;
 
 /// <summary>The desktop's stand-in for the rewarded video service: always ready; a show starts at
 /// once and finishes a moment later, each callback on the main loop, as the real service would.</summary>
-public sealed class LocalRewardedVideo(MainLoopQueue loop, IGameLog log) : IRewardedVideoService
+public sealed class LocalRewardedVideo(DelayQueue<Action> loop, IGameLog log) : IRewardedVideoService
 {
     /// <summary>How long the stand-in's "video" lasts, in seconds.</summary>
     public const double Length = 1.0;

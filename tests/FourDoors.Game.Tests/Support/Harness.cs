@@ -10,7 +10,7 @@ public sealed class Harness
 {
     private readonly Dictionary<string, FakeSceneObject> objects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FakeUiRect> rects = new(StringComparer.Ordinal);
-    private readonly List<(double At, Behaviour Instance, string Handler)> delayed = [];
+    private readonly DelayQueue<(Behaviour Instance, string Handler)> delayed = new();
     private int instanceCount;
 
     public Harness(string sceneName = SceneNames.Main)
@@ -51,7 +51,7 @@ public sealed class Harness
 
     public GameServices Services { get; }
 
-    public double Now { get; private set; }
+    public double Now => delayed.Now;
 
     public Dictionary<Behaviour, FakeSounds> Sounds { get; } = [];
 
@@ -79,7 +79,7 @@ public sealed class Harness
 
         var sounds = new FakeSounds(id, Journal);
         Sounds[behaviour] = sounds;
-        var context = new BehaviourContext(Services, sounds, (handler, seconds) => delayed.Add((Now + seconds, behaviour, handler)), id, SceneName);
+        var context = new BehaviourContext(Services, sounds, (handler, seconds) => delayed.Post(seconds, (behaviour, handler)), id, SceneName);
         BehaviourBinder.Bind(behaviour, context, bound);
         return behaviour;
     }
@@ -107,27 +107,11 @@ public sealed class Harness
     }
 
     /// <summary>Delayed calls not run yet, as "handler@time".</summary>
-    public IEnumerable<string> Pending => delayed.Select(d => $"{d.Handler}@{d.At:0.###}");
+    public IEnumerable<string> Pending => delayed.Waiting.Select(d => $"{d.Work.Handler}@{d.Due:0.###}");
 
     /// <summary>Moves game time on, running every delayed call that falls due, in time order.</summary>
-    public void Advance(double seconds)
-    {
-        var until = Now + seconds;
-        while (true)
-        {
-            var due = delayed.Where(d => d.At <= until).OrderBy(d => d.At).FirstOrDefault();
-            if (due.Instance is null)
-            {
-                break;
-            }
-
-            delayed.Remove(due);
-            Now = due.At;
-            BehaviourBinder.Handlers(due.Instance.GetType())[due.Handler].Invoke(due.Instance, null);
-        }
-
-        Now = until;
-    }
+    public void Advance(double seconds) =>
+        delayed.Advance(seconds, due => BehaviourBinder.Handlers(due.Instance.GetType())[due.Handler].Invoke(due.Instance, null));
 
     /// <summary>Runs the scene-start hook of a behaviour, as the runtime does when its scene starts.</summary>
     public void Start(Behaviour behaviour) => behaviour.OnSceneStart();

@@ -10,7 +10,7 @@ public class LocalAdvertTests
     [Fact]
     public void A_shown_video_starts_on_the_next_loop_turn_and_finishes_a_moment_later()
     {
-        var loop = new MainLoopQueue();
+        var loop = new DelayQueue<Action>();
         var listener = new Listener();
         var video = new LocalRewardedVideo(loop, new RecordingLog());
         video.AddListener(listener);
@@ -19,36 +19,19 @@ public class LocalAdvertTests
         video.Show("rewardedVideo");
         Assert.Empty(listener.Calls); // never inside the handler that asked for it
 
-        loop.Advance(0);
+        loop.Advance(0, Run);
         Assert.Equal(["start rewardedVideo"], listener.Calls);
 
-        loop.Advance(LocalRewardedVideo.Length / 2);
+        loop.Advance(LocalRewardedVideo.Length / 2, Run);
         Assert.Single(listener.Calls);
         Assert.True(loop.HasWork);
 
-        loop.Advance(LocalRewardedVideo.Length / 2);
+        loop.Advance(LocalRewardedVideo.Length / 2, Run);
         Assert.Equal(["start rewardedVideo", "finish rewardedVideo Finished"], listener.Calls);
         Assert.False(loop.HasWork);
     }
 
-    [Fact]
-    public void Loop_work_runs_in_due_order_and_work_posted_while_running_waits_its_turn()
-    {
-        var loop = new MainLoopQueue();
-        var ran = new List<string>();
-        loop.Post(0.5, () => ran.Add("late"));
-        loop.Post(0.2, () =>
-        {
-            ran.Add("early");
-            loop.Post(0.1, () => ran.Add("posted by early"));
-            loop.Post(1, () => ran.Add("next second"));
-        });
-
-        loop.Advance(0.6);
-
-        Assert.Equal(["early", "posted by early", "late"], ran);
-        Assert.True(loop.HasWork);
-    }
+    private static void Run(Action callback) => callback();
 
     [Fact]
     public void The_banner_keeps_its_state()
