@@ -30,6 +30,7 @@ public sealed class LoadingTests : IDisposable
     [InlineData("objects: [{ name: B, rect: [0, 0, 1, 1], ? [k] : v }]", "B: unknown key '[ k ]'")]
     [InlineData("objects: [&b { name: B, rect: [0, 0, 1, 1], children: [*b] }]", "B: contains itself (through an alias)")]
     [InlineData("instances: [{ id: a, class: Probe, field: { Target: B } }]", "a: unknown key 'field'")]
+    [InlineData("include: [s/gone.yaml]", "scenes/S.yaml:2: include: file 'scenes/s/gone.yaml' does not exist")]
     public void A_fault_in_a_scene_file_is_a_load_error_naming_file_and_object(string yaml, string expected)
     {
         content.Scene("S", yaml);

@@ -58,12 +58,6 @@ internal sealed class SceneFileReader
 
     private YamlMappingNode? Load(string full)
     {
-        if (!File.Exists(full))
-        {
-            values.Problem(0, "include", $"file '{values.File}' does not exist");
-            return null;
-        }
-
         var stream = new YamlStream();
         try
         {
@@ -81,6 +75,11 @@ internal sealed class SceneFileReader
             values.Problem(0, "yaml", e.Message);
             return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            values.Problem(0, "file", $"cannot be read: {e.Message}");
+            return null;
+        }
 
         if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
         {
@@ -89,6 +88,19 @@ internal sealed class SceneFileReader
         }
 
         return root;
+    }
+
+    private void Include(YamlNode item, string dir)
+    {
+        var path = Path.Combine(dir, Scalar(item) ?? "");
+        if (File.Exists(path))
+        {
+            ReadScene(path);
+        }
+        else
+        {
+            values.Problem(Line(item), "include", $"file '{Path.GetRelativePath(content.Root, path)}' does not exist");
+        }
     }
 
     private void ReadFile(YamlMappingNode root, string dir)
@@ -103,7 +115,7 @@ internal sealed class SceneFileReader
                 case "include":
                     foreach (var item in values.Sequence(value, "include"))
                     {
-                        ReadScene(Path.Combine(dir, Scalar(item) ?? ""));
+                        Include(item, dir);
                     }
 
                     break;
