@@ -1,5 +1,4 @@
 using FourDoors.Runtime.Loading;
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace FourDoors.Runtime.Audio;
@@ -51,31 +50,7 @@ public sealed class SoundRecipes
             return null;
         }
 
-        var stream = new YamlStream();
-        try
-        {
-            using var reader = new StreamReader(path);
-            stream.Load(reader);
-        }
-        catch (YamlException e)
-        {
-            values.Problem((int)e.Start.Line, "yaml", e.Message);
-            return null;
-        }
-        catch (InvalidOperationException e)
-        {
-            values.Problem(0, "yaml", e.Message);
-            return null;
-        }
-
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
-        {
-            var line = stream.Documents.Count == 0 ? 0 : YamlValues.Line(stream.Documents[0].RootNode);
-            values.Problem(line, "file", "must be a mapping of sound name: recipe");
-            return null;
-        }
-
-        return root;
+        return values.LoadMapping(path, "a mapping of sound name: recipe");
     }
 
     private static SoundRecipe? Read(string name, YamlNode yaml, YamlValues values)

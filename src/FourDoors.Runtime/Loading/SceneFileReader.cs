@@ -1,5 +1,4 @@
 using FourDoors.Runtime.Scenes;
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 using static FourDoors.Runtime.Loading.YamlValues;
 
@@ -44,7 +43,7 @@ internal sealed class SceneFileReader
         values.File = Path.GetRelativePath(content.Root, full);
         try
         {
-            if (Load(full) is { } root)
+            if (values.LoadMapping(full, "a mapping with 'objects' and 'instances'") is { } root)
             {
                 MergeKeys.Resolve(root, (node, message) => values.Problem(Line(node), "<<", message));
                 ReadFile(root, Path.GetDirectoryName(full)!);
@@ -54,40 +53,6 @@ internal sealed class SceneFileReader
         {
             values.File = previous;
         }
-    }
-
-    private YamlMappingNode? Load(string full)
-    {
-        var stream = new YamlStream();
-        try
-        {
-            using var reader = new StreamReader(full);
-            stream.Load(reader);
-        }
-        catch (YamlException e)
-        {
-            values.Problem((int)e.Start.Line, "yaml", e.Message);
-            return null;
-        }
-        catch (InvalidOperationException e)
-        {
-            // YamlDotNet reports some unfinished documents (an unclosed bracket) this way.
-            values.Problem(0, "yaml", e.Message);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            values.Problem(0, "file", $"cannot be read: {e.Message}");
-            return null;
-        }
-
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
-        {
-            values.Problem(0, "file", "must be a mapping with 'objects' and 'instances'");
-            return null;
-        }
-
-        return root;
     }
 
     private void Include(YamlNode item, string dir)

@@ -1,12 +1,13 @@
 using System.Globalization;
 using FourDoors.Runtime.Scenes;
+using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace FourDoors.Runtime.Loading;
 
-/// <summary>Typed values out of the YAML nodes of the scene file being read. A value that is not what
-/// the format asks for becomes a content problem at the line of the node that holds it, and the
-/// caller gets a fallback so reading goes on.</summary>
+/// <summary>Typed values out of the YAML nodes of the content file being read (a scene file or the
+/// sound recipes). A value that is not what the format asks for becomes a content problem at the
+/// line of the node that holds it, and the caller gets a fallback so reading goes on.</summary>
 internal sealed class YamlValues(List<ContentProblem> problems)
 {
     /// <summary>The file being read, relative to the content folder.</summary>
@@ -21,6 +22,43 @@ internal sealed class YamlValues(List<ContentProblem> problems)
     public static string? Scalar(YamlNode? yaml) => (yaml as YamlScalarNode)?.Value;
 
     public static int Line(YamlNode yaml) => (int)yaml.Start.Line;
+
+    /// <summary>The file's top-level mapping; null, with the problem noted, when the file cannot be
+    /// read, is not YAML, or is not a mapping (<paramref name="shape"/> says what it must be).</summary>
+    public YamlMappingNode? LoadMapping(string path, string shape)
+    {
+        var stream = new YamlStream();
+        try
+        {
+            using var reader = new StreamReader(path);
+            stream.Load(reader);
+        }
+        catch (YamlException e)
+        {
+            Problem((int)e.Start.Line, "yaml", e.Message);
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            // YamlDotNet reports some unfinished documents (an unclosed bracket) this way.
+            Problem(0, "yaml", e.Message);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Problem(0, "file", $"cannot be read: {e.Message}");
+            return null;
+        }
+
+        var root = stream.Documents.Count > 0 ? stream.Documents[0].RootNode : null;
+        if (root is YamlMappingNode map)
+        {
+            return map;
+        }
+
+        Problem(root is null ? 0 : Line(root), "file", $"must be {shape}");
+        return null;
+    }
 
     public void Problem(int line, string subject, string message) => problems.Add(new ContentProblem(File, line, subject, message));
 
