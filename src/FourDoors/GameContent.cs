@@ -41,11 +41,11 @@ public sealed class GameContent : IDisposable
     /// <summary>Loads the content; throws with every problem of the sound recipes named.</summary>
     public static GameContent Load(ContentFolder folder)
     {
-        var problems = new List<string>();
+        var problems = new List<ContentProblem>();
         var sounds = SoundRecipes.Load(folder.SoundsFile, problems);
         if (problems.Count > 0)
         {
-            throw new InvalidDataException(string.Join(Environment.NewLine, problems.Select(p => $"sounds.yaml: {p}")));
+            throw new InvalidDataException(string.Join(Environment.NewLine, problems));
         }
 
         return new GameContent(folder, new BundledFonts(folder.FontsDir), sounds);

@@ -1,5 +1,4 @@
-using System.Globalization;
-using YamlDotNet.Core;
+using FourDoors.Runtime.Loading;
 using YamlDotNet.RepresentationModel;
 
 namespace FourDoors.Runtime.Audio;
@@ -19,79 +18,88 @@ public sealed class SoundRecipes
 
     public static SoundRecipes Empty { get; } = new([]);
 
-    /// <summary>Reads the recipes; each fault is added to <paramref name="problems"/> as "name: message".</summary>
-    public static SoundRecipes Load(string path, List<string> problems)
+    /// <summary>Reads the recipes; each fault is added to <paramref name="problems"/> with its line.
+    /// A recipe with a faulty value is kept with the default in its place, so scenes that name it
+    /// are not reported for it too.</summary>
+    public static SoundRecipes Load(string path, List<ContentProblem> problems)
     {
         var found = new Dictionary<string, SoundRecipe>(StringComparer.Ordinal);
-        if (!File.Exists(path))
-        {
-            problems.Add($"{Path.GetFileName(path)} does not exist");
-            return new SoundRecipes(found);
-        }
-
-        var stream = new YamlStream();
-        try
-        {
-            using var reader = new StreamReader(path);
-            stream.Load(reader);
-        }
-        catch (Exception e) when (e is YamlException or InvalidOperationException)
-        {
-            problems.Add($"not readable as YAML: {e.Message}");
-            return new SoundRecipes(found);
-        }
-
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        var values = new YamlValues(problems) { File = Path.GetFileName(path) };
+        if (Root(path, values) is not { } root)
         {
             return new SoundRecipes(found);
         }
 
         foreach (var (key, value) in root.Children)
         {
-            var name = ((YamlScalarNode)key).Value!;
-            try
+            var name = YamlValues.Scalar(key) ?? key.ToString();
+            if (Read(name, value, values) is { } recipe)
             {
-                found[name] = Read(name, (YamlMappingNode)value);
-            }
-            catch (Exception e) when (e is InvalidCastException or FormatException or KeyNotFoundException)
-            {
-                problems.Add($"{name}: {e.Message}");
+                found[name] = recipe;
             }
         }
 
         return new SoundRecipes(found);
     }
 
-    private static SoundRecipe Read(string name, YamlMappingNode map)
+    private static YamlMappingNode? Root(string path, YamlValues values)
     {
-        var volume = Number(map, "volume", 0.3);
-        var parts = ((YamlSequenceNode)map.Children[new YamlScalarNode("parts")]).Children
-            .Cast<YamlMappingNode>()
-            .Select(p =>
-            {
-                var freq = Number(p, "freq", 440);
-                var wave = ((YamlScalarNode)p.Children[new YamlScalarNode("wave")]).Value;
-                if (!Enum.TryParse<Wave>(wave, ignoreCase: true, out var shape))
-                {
-                    throw new FormatException($"unknown wave '{wave}' (sine, square, triangle, saw or noise)");
-                }
+        if (!File.Exists(path))
+        {
+            values.Problem(0, "file", "does not exist");
+            return null;
+        }
 
-                return new SoundPart(
-                    shape,
-                    freq,
-                    Number(p, "to", freq),
-                    Number(p, "start", 0),
-                    Number(p, "length", 0.1),
-                    Number(p, "attack", 0.005),
-                    Number(p, "release", 0.05),
-                    Number(p, "gain", 1));
-            })
-            .ToList();
+        return values.LoadMapping(path, "a mapping of sound name: recipe");
+    }
+
+    private static SoundRecipe? Read(string name, YamlNode yaml, YamlValues values)
+    {
+        if (values.Mapping(yaml, name, "a recipe") is not { } map)
+        {
+            return null;
+        }
+
+        var volume = values.Number(YamlValues.Child(map, "volume"), name, "volume") ?? 0.3;
+        if (YamlValues.Child(map, "parts") is not { } list)
+        {
+            values.Problem(YamlValues.Line(map), name, "has no parts");
+            return new SoundRecipe(name, volume, []);
+        }
+
+        var parts = values.Sequence(list, name).Select(p => Part(p, name, values)).OfType<SoundPart>().ToList();
         return new SoundRecipe(name, volume, parts);
     }
 
-    private static double Number(YamlMappingNode map, string key, double fallback) =>
-        map.Children.TryGetValue(new YamlScalarNode(key), out var v)
-            ? double.Parse(((YamlScalarNode)v).Value!, CultureInfo.InvariantCulture)
-            : fallback;
+    private static SoundPart? Part(YamlNode yaml, string name, YamlValues values)
+    {
+        if (values.Mapping(yaml, name, "a part") is not { } part)
+        {
+            return null;
+        }
+
+        double Number(string key, double fallback) => values.Number(YamlValues.Child(part, key), name, key) ?? fallback;
+        var freq = Number("freq", 440);
+        var wave = WaveOf(part, name, values);
+        return new SoundPart(
+            wave,
+            freq,
+            Number("to", freq),
+            Number("start", 0),
+            Number("length", 0.1),
+            Number("attack", 0.005),
+            Number("release", 0.05),
+            Number("gain", 1));
+    }
+
+    private static Wave WaveOf(YamlMappingNode part, string name, YamlValues values)
+    {
+        if (YamlValues.Child(part, "wave") is { } wave)
+        {
+            return values.Enum(wave, name, Wave.Sine);
+        }
+
+        values.Problem(YamlValues.Line(part), name, "a part needs a wave");
+        return Wave.Sine;
+    }
 }

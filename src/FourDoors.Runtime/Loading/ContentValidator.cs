@@ -17,9 +17,9 @@ public static class ContentValidator
     public static Report Validate(ContentFolder content)
     {
         var problems = new List<string>();
-        var soundProblems = new List<string>();
+        var soundProblems = new List<ContentProblem>();
         var sounds = SoundRecipes.Load(content.SoundsFile, soundProblems);
-        problems.AddRange(soundProblems.Select(p => $"sounds.yaml: {p}"));
+        problems.AddRange(soundProblems.Select(p => p.ToString()));
 
         var builder = new SceneBuilder(content, sounds, BehaviourBinder.Classes());
         var platform = OfflinePlatform.Services();

@@ -95,7 +95,7 @@ public class WindowSmokeTests : IDisposable
 
         Assert.True(result.ExitCode == 1, result.ToString());
         Assert.StartsWith("FourDoors could not go on:", result.Errors.Split('\n').First(l => !l.StartsWith("ALSA", StringComparison.Ordinal)));
-        Assert.Contains("sounds.yaml: click:", result.Errors);
+        Assert.Contains("sounds.yaml:3: click: freq must be a number", result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
     }
 
