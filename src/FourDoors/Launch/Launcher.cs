@@ -88,7 +88,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         using (content)
         {
             var data = DataFolder.Prepare(options.DataDir);
-            using var log = OpenLog(data);
+            using var log = OpenLog(data, options.Verbose);
             var audio = WindowAudio.Open(content.Sounds, log);
             var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), log, faultsFail: false);
             using var session = new WindowSession(window, content, game, audio, Cache(content, data, log));
@@ -110,7 +110,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         using var loaded = content;
         using var scratch = options.DataDir is null ? new ScratchFolder() : null;
         var data = DataFolder.Prepare(options.DataDir ?? scratch!.Path);
-        using var gameLog = OpenLog(data);
+        using var gameLog = OpenLog(data, options.Verbose);
         var log = new RecordingLog(gameLog);
         var store = new ProgressStore(data.Path, log);
         int Saved(string key) => SavedValue(store.FilePath, key);
@@ -168,9 +168,9 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         return false;
     }
 
-    private static GameLog OpenLog(DataFolder data)
+    private static GameLog OpenLog(DataFolder data, bool verbose)
     {
-        var log = new GameLog(data.Path);
+        var log = new GameLog(data.Path, verbose);
         if (data.Problem is { } problem)
         {
             log.Error(problem);
