@@ -40,6 +40,11 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
                 _ => Play(options),
             };
         }
+        catch (LaunchException e)
+        {
+            errors.WriteLine($"FourDoors: {e.Message}");
+            return Failed;
+        }
         catch (Exception e) when (e is ContentLoadException or IOException or InvalidDataException or UnauthorizedAccessException
             or DisplayUnavailableException or YamlDotNet.Core.YamlException)
         {
@@ -100,7 +105,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
 
     private int Script(LaunchOptions options)
     {
-        var script = File.ReadAllText(options.ScriptFile!);
+        var script = ScriptFile.Read(options.ScriptFile!);
         if (!options.Headless && !HasDisplay())
         {
             return Failed;
@@ -110,6 +115,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         using var loaded = content;
         using var scratch = options.DataDir is null ? new ScratchFolder() : null;
         var data = DataFolder.Prepare(options.DataDir ?? scratch!.Path);
+        script.CopySavedGameInto(data.Path);
         using var gameLog = OpenLog(data, options.Verbose);
         var log = new RecordingLog(gameLog);
         var store = new ProgressStore(data.Path, log);
@@ -119,7 +125,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         {
             var game = new DesktopGame(content, new SilentSoundOutput(), store, log, faultsFail: true);
             game.Start();
-            result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, Saved).Run(script);
+            result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, Saved).Run(script.Text);
         }
         else
         {
@@ -127,7 +133,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             var game = new DesktopGame(content, audio, store, log, faultsFail: true);
             using var session = new WindowSession(window!, content, game, audio, Cache(content, data, log));
             game.Start();
-            result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script);
+            result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script.Text);
             var view = session.View;
             if (view.FramesDrawn > 0)
             {
