@@ -31,10 +31,26 @@ public sealed class GameContent : IDisposable
 
     public SceneBuilder Builder { get; }
 
-    public static ContentFolder LocateFolder() =>
-        Environment.GetEnvironmentVariable(ContentDirVariable) is { Length: > 0 } dir
-            ? new ContentFolder(dir)
-            : ContentFolder.Locate();
+    /// <summary>The folder <see cref="ContentDirVariable"/> names, else the game's own; throws, naming
+    /// the folder and the variable, when there is none.</summary>
+    public static ContentFolder LocateFolder()
+    {
+        if (Environment.GetEnvironmentVariable(ContentDirVariable) is { Length: > 0 } dir)
+        {
+            return Directory.Exists(dir)
+                ? new ContentFolder(dir)
+                : throw new DirectoryNotFoundException($"the content folder {Path.GetFullPath(dir)} that {ContentDirVariable} names does not exist");
+        }
+
+        try
+        {
+            return ContentFolder.Locate();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            throw new DirectoryNotFoundException($"{e.Message} beside the game or above {Directory.GetCurrentDirectory()}; name it with {ContentDirVariable}=DIR", e);
+        }
+    }
 
     public static GameContent Load() => Load(LocateFolder());
 

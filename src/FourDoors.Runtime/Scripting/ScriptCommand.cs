@@ -5,6 +5,10 @@ namespace FourDoors.Runtime.Scripting;
 /// <summary>One line of a play script: a verb and its arguments, checked when the script is read.</summary>
 public sealed record ScriptCommand(int Line, string Verb, IReadOnlyList<string> Args)
 {
+    /// <summary>The longest wait a script may ask for: ten minutes of game time, far beyond any
+    /// animation, yet short enough that a typo cannot keep a run going for hours.</summary>
+    public const double MaxWaitSeconds = 600;
+
     private static readonly Dictionary<string, (int Min, int Max, string Usage)> Verbs = new(StringComparer.Ordinal)
     {
         ["press"] = (1, 2, "press HANDLER [WITHIN]"),
@@ -53,16 +57,9 @@ public sealed record ScriptCommand(int Line, string Verb, IReadOnlyList<string> 
                 return commands;
             }
 
-            var numbers = verb switch
+            if (NumbersProblem(verb, args, shape.Usage) is { } problem)
             {
-                "tap-at" => args,
-                "wait" => args,
-                "expect-store" => args[1..],
-                _ => [],
-            };
-            if (numbers.Any(n => !double.TryParse(n, NumberStyles.Float, CultureInfo.InvariantCulture, out _)))
-            {
-                error = ScriptResult.Fail(i + 1, $"expected: {shape.Usage} (with numbers)");
+                error = ScriptResult.Fail(i + 1, problem);
                 return commands;
             }
 
@@ -71,6 +68,23 @@ public sealed record ScriptCommand(int Line, string Verb, IReadOnlyList<string> 
 
         return commands;
     }
+
+    /// <summary>What is wrong with the numbers a verb takes, or null: a wait lasts from 0 to
+    /// <see cref="MaxWaitSeconds"/>, a tap lands at a finite point, a saved value is a whole number.</summary>
+    private static string? NumbersProblem(string verb, string[] args, string usage) => verb switch
+    {
+        "wait" => ParseNumber(args[0]) is >= 0 and <= MaxWaitSeconds ? null : $"wait takes 0 to {MaxWaitSeconds} seconds, not '{args[0]}'",
+        "tap-at" => args.FirstOrDefault(a => !double.IsFinite(ParseNumber(a) ?? double.NaN)) is { } bad
+            ? $"expected: {usage} (with numbers), not '{bad}'"
+            : null,
+        "expect-store" => int.TryParse(args[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
+            ? null
+            : $"expected: {usage} (with a whole number), not '{args[1]}'",
+        _ => null,
+    };
+
+    private static double? ParseNumber(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     public double Number(int index) => double.Parse(Args[index], NumberStyles.Float, CultureInfo.InvariantCulture);
 }

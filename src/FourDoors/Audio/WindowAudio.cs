@@ -20,6 +20,7 @@ public sealed class WindowAudio : ISoundOutput, IDisposable
     {
         this.log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (!ready)

@@ -15,7 +15,8 @@ public static class CommandLine
           --headless        with --script: run without a window (no screenshots)
           --data-dir DIR    keep the saved game and the picture cache in DIR
                             (a script without it plays in a fresh folder, never the player's save)
-          --size WxH        open the window at W x H pixels (e.g. 540x960)
+          --size WxH        open the window at W x H pixels (e.g. 540x960; each side 64 to 16384)
+          --verbose         print every log line on the terminal, not only the errors
           --help            show this text
 
         FOURDOORS_CONTENT=DIR in the environment plays the content folder DIR instead of the game's own.
@@ -24,12 +25,13 @@ public static class CommandLine
     /// <summary>The smallest window that still shows something of the game.</summary>
     public const int MinWindowSide = 64;
 
+    /// <summary>The largest window side: more than any screen, and about what graphics drivers allocate at most.</summary>
+    public const int MaxWindowSide = 16384;
+
     public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
+        var given = new Switches();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        string? script = null, dataDir = null;
-        WindowSize? size = null;
-        bool validate = false, headless = false, help = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -40,69 +42,69 @@ public static class CommandLine
 
             string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
 
-            switch (arg)
+            if (Read(arg, Value, given) is { } error)
             {
-                case "--help" or "-h":
-                    help = true;
-                    break;
-                case "--validate":
-                    validate = true;
-                    break;
-                case "--headless":
-                    headless = true;
-                    break;
-                case "--script":
-                    script = Value();
-                    if (script is null)
-                    {
-                        return (null, "--script needs a file");
-                    }
-
-                    break;
-                case "--data-dir":
-                    dataDir = Value();
-                    if (dataDir is null)
-                    {
-                        return (null, "--data-dir needs a folder");
-                    }
-
-                    break;
-                case "--size":
-                    var text = Value();
-                    if (text is null)
-                    {
-                        return (null, "--size needs a size such as 540x960");
-                    }
-
-                    size = ParseSize(text);
-                    if (size is null)
-                    {
-                        return (null, $"--size '{text}' is not a size such as 540x960 (each side at least {MinWindowSide})");
-                    }
-
-                    break;
-                default:
-                    return (null, $"unknown option '{arg}'");
+                return (null, error);
             }
         }
 
-        if (help)
+        return Combine(given);
+    }
+
+    /// <summary>Takes one switch (and its value) into <paramref name="given"/>; returns what is wrong with it, or null.</summary>
+    private static string? Read(string arg, Func<string?> value, Switches given)
+    {
+        switch (arg)
+        {
+            case "--help" or "-h":
+                given.Help = true;
+                return null;
+            case "--validate":
+                given.Validate = true;
+                return null;
+            case "--headless":
+                given.Headless = true;
+                return null;
+            case "--verbose":
+                given.Verbose = true;
+                return null;
+            case "--script":
+                given.Script = value();
+                return given.Script is null ? "--script needs a file" : null;
+            case "--data-dir":
+                given.DataDir = value();
+                return given.DataDir is null ? "--data-dir needs a folder" : null;
+            case "--size":
+                var text = value();
+                given.Size = text is null ? null : ParseSize(text);
+                return text is null ? "--size needs a size such as 540x960"
+                    : given.Size is null ? $"--size '{text}' is not a size such as 540x960 (each side {MinWindowSide} to {MaxWindowSide})"
+                    : null;
+            default:
+                return $"unknown option '{arg}'";
+        }
+    }
+
+    /// <summary>Checks that the switches go together and says what to launch.</summary>
+    private static (LaunchOptions? Options, string? Error) Combine(Switches given)
+    {
+        if (given.Help)
         {
             return (new LaunchOptions(LaunchMode.Help), null);
         }
 
-        if (validate && (script is not null || headless))
+        if (given.Validate && (given.Script is not null || given.Headless))
         {
             return (null, "--validate cannot be combined with --script or --headless");
         }
 
-        if (headless && script is null)
+        if (given.Headless && given.Script is null)
         {
             return (null, "--headless needs --script FILE");
         }
 
-        var mode = validate ? LaunchMode.Validate : script is not null ? LaunchMode.Script : LaunchMode.Window;
-        return (new LaunchOptions(mode, script, headless, dataDir, size), null);
+        var mode = given.Validate ? LaunchMode.Validate : given.Script is not null ? LaunchMode.Script : LaunchMode.Window;
+        return (new LaunchOptions(mode, given.Script, given.Headless, given.DataDir, given.Size, given.Verbose), null);
     }
 
     private static WindowSize? ParseSize(string text)
@@ -111,8 +113,26 @@ public static class CommandLine
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w >= MinWindowSide && h >= MinWindowSide && w <= 16384 && h <= 16384
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide
                 ? new WindowSize(w, h)
                 : null;
+    }
+
+    /// <summary>The switches as read, before they are checked against each other.</summary>
+    private sealed class Switches
+    {
+        public bool Help { get; set; }
+
+        public bool Validate { get; set; }
+
+        public bool Headless { get; set; }
+
+        public bool Verbose { get; set; }
+
+        public string? Script { get; set; }
+
+        public string? DataDir { get; set; }
+
+        public WindowSize? Size { get; set; }
     }
 }

@@ -12,5 +12,6 @@ public enum LaunchMode
 /// <summary>A window size asked for with --size, in pixels.</summary>
 public readonly record struct WindowSize(int Width, int Height);
 
-/// <summary>The parsed command line.</summary>
-public sealed record LaunchOptions(LaunchMode Mode, string? ScriptFile = null, bool Headless = false, string? DataDir = null, WindowSize? Size = null);
+/// <summary>The parsed command line. <paramref name="Verbose"/> puts every log line on the terminal,
+/// not only the errors.</summary>
+public sealed record LaunchOptions(LaunchMode Mode, string? ScriptFile = null, bool Headless = false, string? DataDir = null, WindowSize? Size = null, bool Verbose = false);

@@ -40,6 +40,11 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
                 _ => Play(options),
             };
         }
+        catch (LaunchException e)
+        {
+            errors.WriteLine($"FourDoors: {e.Message}");
+            return Failed;
+        }
         catch (Exception e) when (e is ContentLoadException or IOException or InvalidDataException or UnauthorizedAccessException
             or DisplayUnavailableException or YamlDotNet.Core.YamlException)
         {
@@ -88,7 +93,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         using (content)
         {
             var data = DataFolder.Prepare(options.DataDir);
-            using var log = OpenLog(data);
+            using var log = OpenLog(data, options.Verbose);
             var audio = WindowAudio.Open(content.Sounds, log);
             var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), log, faultsFail: false);
             using var session = new WindowSession(window, content, game, audio, Cache(content, data, log));
@@ -100,7 +105,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
 
     private int Script(LaunchOptions options)
     {
-        var script = File.ReadAllText(options.ScriptFile!);
+        var script = ScriptFile.Read(options.ScriptFile!);
         if (!options.Headless && !HasDisplay())
         {
             return Failed;
@@ -110,7 +115,8 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         using var loaded = content;
         using var scratch = options.DataDir is null ? new ScratchFolder() : null;
         var data = DataFolder.Prepare(options.DataDir ?? scratch!.Path);
-        using var gameLog = OpenLog(data);
+        script.CopySavedGameInto(data.Path);
+        using var gameLog = OpenLog(data, options.Verbose);
         var log = new RecordingLog(gameLog);
         var store = new ProgressStore(data.Path, log);
         int Saved(string key) => SavedValue(store.FilePath, key);
@@ -119,7 +125,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         {
             var game = new DesktopGame(content, new SilentSoundOutput(), store, log, faultsFail: true);
             game.Start();
-            result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, Saved).Run(script);
+            result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, Saved).Run(script.Text);
         }
         else
         {
@@ -127,7 +133,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             var game = new DesktopGame(content, audio, store, log, faultsFail: true);
             using var session = new WindowSession(window!, content, game, audio, Cache(content, data, log));
             game.Start();
-            result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script);
+            result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script.Text);
             var view = session.View;
             if (view.FramesDrawn > 0)
             {
@@ -168,9 +174,9 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         return false;
     }
 
-    private static GameLog OpenLog(DataFolder data)
+    private static GameLog OpenLog(DataFolder data, bool verbose)
     {
-        var log = new GameLog(data.Path);
+        var log = new GameLog(data.Path, verbose);
         if (data.Problem is { } problem)
         {
             log.Error(problem);

@@ -3,10 +3,10 @@ using FourDoors.Game.Platform;
 
 namespace FourDoors.Logging;
 
-/// <summary>The game's log: every line goes to standard output and to <c>fourdoors.log</c> in the data
-/// folder, error lines with <see cref="ErrorMark"/> in front. The text of a line is never changed, so
-/// scripts can match on it. A log file that cannot be written only costs the file copy, said once on
-/// standard error.</summary>
+/// <summary>The game's log: every line goes to <c>fourdoors.log</c> in the data folder, error lines with
+/// <see cref="ErrorMark"/> in front. The terminal (standard output) shows only the errors, or every line
+/// when verbose. The text of a line is never changed, so scripts can match on it. A log file that cannot
+/// be written only costs the file copy, said once on standard error.</summary>
 public sealed class GameLog : IGameLog, IDisposable
 {
     public const string FileName = "fourdoors.log";
@@ -20,20 +20,22 @@ public sealed class GameLog : IGameLog, IDisposable
 
     private readonly TextWriter console;
     private readonly TextWriter diagnostics;
+    private readonly bool verbose;
     private readonly object gate = new();
     private FileStream? file;
 
-    /// <summary>Logs to this process's standard output (as UTF-8, whatever the console's code page) and
-    /// to the log file in <paramref name="folder"/>.</summary>
-    public GameLog(string folder)
-        : this(folder, new StreamWriter(Console.OpenStandardOutput(), Utf8) { AutoFlush = true }, Console.Error)
+    /// <summary>Logs to the log file in <paramref name="folder"/> and to this process's standard output
+    /// (as UTF-8, whatever the console's code page): the errors only, or every line when <paramref name="verbose"/>.</summary>
+    public GameLog(string folder, bool verbose = false)
+        : this(folder, new StreamWriter(Console.OpenStandardOutput(), Utf8) { AutoFlush = true }, Console.Error, verbose)
     {
     }
 
-    internal GameLog(string folder, TextWriter console, TextWriter diagnostics)
+    internal GameLog(string folder, TextWriter console, TextWriter diagnostics, bool verbose)
     {
         this.console = console;
         this.diagnostics = diagnostics;
+        this.verbose = verbose;
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         try
         {
@@ -46,10 +48,6 @@ public sealed class GameLog : IGameLog, IDisposable
             GiveUpFile(e);
         }
     }
-
-    /// <summary>Raised after each line is written, with the line as logged (no mark) and whether it
-    /// is an error. Script mode watches the game through it.</summary>
-    public event Action<string, bool>? LineLogged;
 
     public string FilePath { get; }
 
@@ -72,7 +70,11 @@ public sealed class GameLog : IGameLog, IDisposable
         // Library callbacks may log from their own threads; a line is never split by another.
         lock (gate)
         {
-            console.WriteLine(text);
+            if (isError || verbose)
+            {
+                console.WriteLine(text);
+            }
+
             try
             {
                 file?.Write(Utf8.GetBytes(text + "\n"));
@@ -82,8 +84,6 @@ public sealed class GameLog : IGameLog, IDisposable
                 GiveUpFile(e);
             }
         }
-
-        LineLogged?.Invoke(line, isError);
     }
 
     private void RollIfLarge()
@@ -97,7 +97,8 @@ public sealed class GameLog : IGameLog, IDisposable
 
     private void GiveUpFile(Exception e)
     {
-        diagnostics.WriteLine($"FourDoors: the log file {FilePath} cannot be written ({e.Message}); logging to standard output only");
+        var rest = verbose ? "logging to standard output only" : "only errors are logged, on standard output";
+        diagnostics.WriteLine($"FourDoors: the log file {FilePath} cannot be written ({e.Message}); {rest}");
         file?.Dispose();
         file = null;
     }

@@ -18,6 +18,9 @@ public class CommandLineTests
         { "--headless --script walk.txt", new LaunchOptions(LaunchMode.Script, ScriptFile: "walk.txt", Headless: true) },
         { "--script walk.txt --headless --data-dir d --size 541x963", new LaunchOptions(LaunchMode.Script, "walk.txt", true, "d", new WindowSize(541, 963)) },
         { "--validate --help", new LaunchOptions(LaunchMode.Help) },
+        { "--verbose", new LaunchOptions(LaunchMode.Window, Verbose: true) },
+        { "--script walk.txt --verbose --headless", new LaunchOptions(LaunchMode.Script, ScriptFile: "walk.txt", Headless: true, Verbose: true) },
+        { "--size 16384x64", new LaunchOptions(LaunchMode.Window, Size: new WindowSize(16384, 64)) },
     };
 
     [Theory]
@@ -43,6 +46,8 @@ public class CommandLineTests
     [InlineData("--size 40x960", "--size '40x960' is not a size")]
     [InlineData("--size 540x960x2", "is not a size")]
     [InlineData("--size 99999999999x960", "is not a size")]
+    [InlineData("--size 16385x960", "--size '16385x960' is not a size such as 540x960 (each side 64 to 16384)")]
+    [InlineData("--verbose --verbose", "--verbose is given twice")]
     [InlineData("--headless", "--headless needs --script")]
     [InlineData("--validate --script a.txt", "--validate cannot be combined")]
     [InlineData("--data-dir a --data-dir b", "--data-dir is given twice")]

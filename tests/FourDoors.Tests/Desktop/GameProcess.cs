@@ -3,28 +3,31 @@ using System.Diagnostics;
 namespace FourDoors.Tests.Desktop;
 
 /// <summary>Runs the built game (FourDoors.dll, copied beside the tests) as its own process, the way
-/// a player or the CI starts it, optionally inside a virtual display.</summary>
+/// a player or the CI starts it, optionally in the test run's virtual display.</summary>
 internal static class GameProcess
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "FourDoors.dll");
 
-    public static Result Run(IEnumerable<string> args, bool inVirtualDisplay = false, Action<IDictionary<string, string?>>? environment = null)
+    public static Result Run(
+        IEnumerable<string> args,
+        bool inVirtualDisplay = false,
+        Action<IDictionary<string, string?>>? environment = null,
+        string? workingDirectory = null)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var info = new ProcessStartInfo(inVirtualDisplay ? "xvfb-run" : dotnet)
+        var info = new ProcessStartInfo(dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
         if (inVirtualDisplay)
         {
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet })
-            {
-                info.ArgumentList.Add(arg);
-            }
+            info.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
+            info.Environment.Remove("WAYLAND_DISPLAY");
         }
 
         info.ArgumentList.Add(Dll);

@@ -1,3 +1,4 @@
+using FourDoors.Logging;
 using Xunit;
 
 namespace FourDoors.Tests.Desktop;
@@ -110,13 +111,118 @@ public class LaunchProcessTests : IDisposable
         Assert.DoesNotContain("   at ", result.Errors);
     }
 
-    [Fact]
-    public void A_missing_script_file_is_named()
+    [Theory]
+    [InlineData("a folder", "is a folder, not a file")]
+    [InlineData("a program", "is not a text file")]
+    [InlineData("bad UTF-8", "is not a text file")]
+    [InlineData("no file", "does not exist")]
+    [InlineData("a missing saved game", "saves/none/progress.json does not exist")]
+    [InlineData("a saved game onto a saved game", "already holds a saved game")]
+    public void A_path_that_holds_no_script_to_play_is_refused_in_one_line(string what, string said)
     {
-        var result = GameProcess.Run(["--script", Path.Combine(work, "nope.txt"), "--headless"]);
+        var file = Path.Combine(work, "script.txt");
+        var data = Path.Combine(work, "data");
+        Directory.CreateDirectory(Path.Combine(work, "saves", "mine"));
+        File.WriteAllText(Path.Combine(work, "saves", "mine", "progress.json"), "{\"CupToruSave\": 1}");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "progress.json"), "{\"CupToruSave\": 2}");
+        switch (what)
+        {
+            case "a folder":
+                Directory.CreateDirectory(file);
+                break;
+            case "a program":
+                File.WriteAllBytes(file, [0x7F, (byte)'E', (byte)'L', (byte)'F', 2, 1, 1, 0, 0, 0]);
+                break;
+            case "bad UTF-8":
+                File.WriteAllBytes(file, [(byte)'w', (byte)'a', (byte)'i', (byte)'t', (byte)' ', 0xFF, (byte)'\n']);
+                break;
+            case "a missing saved game":
+                File.WriteAllText(file, "# save: saves/none\nwait 1\n");
+                break;
+            case "a saved game onto a saved game":
+                File.WriteAllText(file, "# save: saves/mine\nwait 1\n");
+                break;
+        }
+
+        var result = GameProcess.Run(
+            ["--script", file, "--headless", "--data-dir", data],
+            environment: env => env["FOURDOORS_CONTENT"] = content.Root,
+            workingDirectory: work);
 
         Assert.True(result.ExitCode == 1, result.ToString());
-        Assert.Contains("nope.txt", result.Errors);
+        var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"FourDoors: the script", line);
+        Assert.Contains(said, line);
+        Assert.Equal("", result.Output);
+        Assert.Equal("{\"CupToruSave\": 2}", File.ReadAllText(Path.Combine(data, "progress.json")));
+    }
+
+    [Fact]
+    public void A_save_line_starts_a_command_line_script_from_that_saved_game_in_a_fresh_folder()
+    {
+        var save = Path.Combine(work, "saves", "mine", "progress.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        File.WriteAllText(save, "{\"CupToruSave\": 1, \"MaruToruSave\": 3}");
+        var file = Path.Combine(work, "script.txt");
+        File.WriteAllText(file, "# Starts with the cup taken.\n# save: saves/mine\nexpect-store CupToruSave 1\nexpect-store MaruToruSave 3\n");
+        var data = Path.Combine(work, "kept");
+
+        // Once in a scratch folder, once in a data folder of its own that the run leaves behind.
+        foreach (var dataArgs in new[] { Array.Empty<string>(), ["--data-dir", data] })
+        {
+            var result = GameProcess.Run(
+                ["--script", "script.txt", "--headless", .. dataArgs],
+                environment: env => env["FOURDOORS_CONTENT"] = content.Root,
+                workingDirectory: work);
+
+            Assert.True(result.ExitCode == 0, result.ToString());
+        }
+
+        Assert.Equal(File.ReadAllText(save), File.ReadAllText(Path.Combine(data, "progress.json")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_terminal_shows_only_errors_unless_verbose_while_the_log_file_and_the_script_see_every_line(bool verbose)
+    {
+        var data = Path.Combine(work, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "progress.json"), "not a saved game");
+        var file = Path.Combine(work, "script.txt");
+        File.WriteAllText(file, "press NextScene\nwait-idle\npress RightButton\nexpect-log Basho----2\n");
+        string[] args = ["--script", file, "--headless", "--data-dir", data];
+
+        var result = GameProcess.Run(verbose ? [.. args, "--verbose"] : args, environment: env => env.Remove("FOURDOORS_CONTENT"));
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var terminal = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(terminal, line => line.StartsWith(GameLog.ErrorMark, StringComparison.Ordinal) && line.Contains("progress.json"));
+        Assert.Equal("script passed", terminal[^1]);
+        Assert.Equal(verbose, terminal.Contains("Basho----2"));
+        if (!verbose)
+        {
+            Assert.All(terminal[..^1], line => Assert.StartsWith(GameLog.ErrorMark, line));
+        }
+
+        var logged = File.ReadAllLines(Path.Combine(data, GameLog.FileName));
+        Assert.Contains("Basho----2", logged);
+        Assert.Contains(logged, line => line.StartsWith(GameLog.ErrorMark, StringComparison.Ordinal) && line.Contains("progress.json"));
+    }
+
+    [Theory]
+    [InlineData("--validate")]
+    [InlineData("--script", "any.txt", "--headless")]
+    public void A_missing_content_folder_is_named_with_the_variable_that_names_it(params string[] args)
+    {
+        File.WriteAllText(Path.Combine(work, "any.txt"), "wait 1\n");
+        var missing = Path.Combine(work, "no-content");
+
+        var result = GameProcess.Run(args.Select(a => a == "any.txt" ? Path.Combine(work, a) : a), environment: env => env["FOURDOORS_CONTENT"] = missing);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains($"the content folder {missing} that FOURDOORS_CONTENT names does not exist", result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
     }
 

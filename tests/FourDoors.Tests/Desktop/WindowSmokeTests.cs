@@ -1,9 +1,10 @@
+using FourDoors.Logging;
 using SkiaSharp;
 using Xunit;
 
 namespace FourDoors.Tests.Desktop;
 
-/// <summary>Window runs share one virtual display at a time: parallel xvfb-run calls race for a display number.</summary>
+/// <summary>Window runs take turns: each draws with the software renderer, which uses every core.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class VirtualDisplayCollection
 {
@@ -94,7 +95,7 @@ public class WindowSmokeTests : IDisposable
         var result = RunScript("wait 1\n", "540x960");
 
         Assert.True(result.ExitCode == 1, result.ToString());
-        Assert.StartsWith("FourDoors could not go on:", result.Errors.Split('\n').First(l => !l.StartsWith("ALSA", StringComparison.Ordinal)));
+        Assert.StartsWith("FourDoors could not go on:", result.Errors);
         Assert.Contains("sounds.yaml:3: click: freq must be a number", result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
     }
@@ -119,15 +120,36 @@ public class WindowSmokeTests : IDisposable
             wait 0.5
             """;
 
-        var result = RunScript(script, "540x960", ownContent: false, home: home);
+        var result = RunScript(script, "540x960", ownContent: false, environment: env => env["HOME"] = home);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.DoesNotContain("no audio device", result.Output);
-        Assert.Contains("sound off", result.Output);
-        Assert.Contains("sound on", result.Output);
+        var logged = File.ReadAllLines(Path.Combine(work, "data", GameLog.FileName));
+        Assert.DoesNotContain(logged, line => line.Contains("no audio device"));
+        Assert.Contains("sound off", logged);
+        Assert.Contains("sound on", logged);
     }
 
-    private GameProcess.Result RunScript(string script, string size, bool ownContent = true, string? home = null)
+    [Fact]
+    public void Without_a_sound_card_a_window_start_prints_nothing_on_stderr_and_logs_that_it_plays_silently()
+    {
+        // An empty ALSA configuration knows no device at all, whatever cards the machine has, and
+        // makes ALSA complain about each one the audio device tries.
+        var emptyConfig = Path.Combine(work, "alsa.conf");
+        File.WriteAllText(emptyConfig, "");
+
+        var result = RunScript("wait 0.1\n", "540x960", environment: env =>
+        {
+            env["ALSA_CONFIG_PATH"] = emptyConfig;
+            env["PULSE_SERVER"] = "unix:" + Path.Combine(work, "no-sound-server");
+        });
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal("", result.Errors);
+        var logged = File.ReadAllLines(Path.Combine(work, "data", GameLog.FileName));
+        Assert.Single(logged, line => line.Contains("the game plays silently"));
+    }
+
+    private GameProcess.Result RunScript(string script, string size, bool ownContent = true, Action<IDictionary<string, string?>>? environment = null)
     {
         var file = Path.Combine(work, "script.txt");
         File.WriteAllText(file, script);
@@ -145,10 +167,7 @@ public class WindowSmokeTests : IDisposable
                     env.Remove("FOURDOORS_CONTENT");
                 }
 
-                if (home is not null)
-                {
-                    env["HOME"] = home;
-                }
+                environment?.Invoke(env);
             });
     }
 

@@ -15,29 +15,26 @@ public sealed class GameLogTests : IDisposable
 
     private string LogPath => folder.File(GameLog.FileName);
 
-    private GameLog Open(string? where = null) => new(where ?? folder.Path, console, diagnostics);
+    private GameLog Open(string? where = null, bool verbose = false) => new(where ?? folder.Path, console, diagnostics, verbose);
 
     private string[] FileLines() => File.ReadAllText(LogPath, Encoding.UTF8).Split('\n')[..^1];
 
-    [Fact]
-    public void Lines_reach_the_console_the_file_and_the_observer_with_errors_marked()
-    {
-        var observed = new List<(string Line, bool IsError)>();
-        using (var log = Open())
-        {
-            log.LineLogged += (line, isError) => observed.Add((line, isError));
+    private string[] ConsoleLines() => console.ToString().Split(Environment.NewLine)[..^1];
 
+    [Theory]
+    [InlineData(false, new[] { "ERROR 広告の読み込みに失敗しました" })]
+    [InlineData(true, new[] { "Basho----11", "ERROR 広告の読み込みに失敗しました", "LRMeiro----左右左" })]
+    public void Every_line_reaches_the_file_and_the_terminal_shows_errors_or_with_verbose_every_line(bool verbose, string[] onTerminal)
+    {
+        using (var log = Open(verbose: verbose))
+        {
             log.Log("Basho----11");
             log.Error("広告の読み込みに失敗しました");
             log.Log("LRMeiro----左右左");
         }
 
-        string[] expected = ["Basho----11", "ERROR 広告の読み込みに失敗しました", "LRMeiro----左右左"];
-        Assert.Equal(expected, FileLines());
-        Assert.Equal(expected, console.ToString().Split(Environment.NewLine)[..^1]);
-        Assert.Equal(
-            [("Basho----11", false), ("広告の読み込みに失敗しました", true), ("LRMeiro----左右左", false)],
-            observed);
+        Assert.Equal(["Basho----11", "ERROR 広告の読み込みに失敗しました", "LRMeiro----左右左"], FileLines());
+        Assert.Equal(onTerminal, ConsoleLines());
         Assert.Empty(diagnostics.ToString());
     }
 
@@ -69,18 +66,15 @@ public sealed class GameLogTests : IDisposable
     }
 
     [Fact]
-    public void A_log_file_that_cannot_be_opened_leaves_the_console_and_observer_working_and_is_said_once()
+    public void A_log_file_that_cannot_be_opened_leaves_the_terminal_working_and_is_said_once()
     {
         File.WriteAllText(folder.File("blocker"), "");
-        var observed = new List<string>();
-        using var log = Open(Path.Combine(folder.File("blocker"), "data"));
-        log.LineLogged += (line, _) => observed.Add(line);
+        using var log = Open(Path.Combine(folder.File("blocker"), "data"), verbose: true);
 
         log.Log("Basho----2");
         log.Error("失敗");
 
-        Assert.Equal(["Basho----2", "ERROR 失敗"], console.ToString().Split(Environment.NewLine)[..^1]);
-        Assert.Equal(["Basho----2", "失敗"], observed);
+        Assert.Equal(["Basho----2", "ERROR 失敗"], ConsoleLines());
         var note = Assert.Single(diagnostics.ToString().Split(Environment.NewLine)[..^1]);
         Assert.Contains(GameLog.FileName, note);
     }

@@ -5,7 +5,8 @@ using Xunit;
 namespace FourDoors.Tests.Playthrough;
 
 /// <summary>Plays every script under tests/scripts against the built game, headless, each from the
-/// saved game its first lines name (<c># save: tests/saves/NAME</c>) or from a new game.</summary>
+/// saved game its opening comments name (<c># save: tests/saves/NAME</c>) or from a new game, as the
+/// game itself starts a script from the command line.</summary>
 public sealed class PlayScriptTests
 {
     private static readonly string Repository = Path.GetDirectoryName(ContentFolder.Locate().Root)!;
@@ -25,28 +26,9 @@ public sealed class PlayScriptTests
     [MemberData(nameof(Scripts))]
     public void The_script_passes(string script)
     {
-        var path = Path.Combine(Repository, script);
-        var dataDir = Directory.CreateTempSubdirectory("fourdoors-play-").FullName;
-        try
-        {
-            if (SaveNamedIn(path) is { } save)
-            {
-                File.Copy(Path.Combine(Repository, save, "progress.json"), Path.Combine(dataDir, "progress.json"));
-            }
+        // Run from the repository, as the README does: a "# save:" folder is taken from the current folder.
+        var result = GameProcess.Run(["--script", script, "--headless"], workingDirectory: Repository);
 
-            var result = GameProcess.Run(["--script", path, "--headless", "--data-dir", dataDir]);
-
-            Assert.True(result.ExitCode == 0, result.ToString());
-        }
-        finally
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
+        Assert.True(result.ExitCode == 0, result.ToString());
     }
-
-    private static string? SaveNamedIn(string script) =>
-        File.ReadLines(script)
-            .TakeWhile(line => line.StartsWith('#') || line.Length == 0)
-            .Select(line => line.TrimStart('#', ' '))
-            .FirstOrDefault(line => line.StartsWith("save:", StringComparison.Ordinal))?["save:".Length..].Trim();
 }
