@@ -1,12 +1,14 @@
 using FourDoors.Game.Platform;
 using FourDoors.Runtime.Audio;
+using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Scenes;
 
 namespace FourDoors.Runtime.Loading;
 
 /// <summary>Loads a scene by name from the content folder and binds its behaviour instances: every
 /// class, field, handler, object, picture and sound named is resolved once, here; anything that does
-/// not resolve is a load error naming its file and object.</summary>
+/// not resolve is a load error naming its file and object, and so is a bound handler that can reach
+/// a field its instance leaves unbound.</summary>
 public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IReadOnlyDictionary<string, Type> classes)
 {
     /// <summary>Reads, checks and binds the scene. Throws <see cref="ContentLoadException"/> listing
@@ -29,6 +31,20 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         var problems = new List<ContentProblem>();
         Read(sceneName, problems, services, new SilentOutput());
         return problems;
+    }
+
+    /// <summary>Every problem of every scene of the content folder, each scene read and bound the
+    /// way the game will (without starting it).</summary>
+    public IReadOnlyList<ContentProblem> CheckAll()
+    {
+        if (!Directory.Exists(content.ScenesDir) || !content.SceneNames().Any())
+        {
+            return [new ContentProblem(content.ScenesDir, 0, "folder", "holds no scene files")];
+        }
+
+        var platform = OfflinePlatform.Services();
+        var services = new GameServices(platform.Store, platform.Log, new NoScenes(), platform.Links, platform.Input, platform.App, platform.Banner, platform.Video);
+        return [.. content.SceneNames().SelectMany(scene => Check(scene, services))];
     }
 
     private Scene? Read(string sceneName, List<ContentProblem> problems, GameServices services, ISoundOutput output)
@@ -60,15 +76,18 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         }
 
         var bindings = new List<(SceneInstance Instance, BehaviourContext Context, Dictionary<string, object> Fields)>();
+        var contract = new List<BoundInstance>();
         foreach (var source in reader.Instances)
         {
             if (Instantiate(source, scene, services, output, problems) is { } made)
             {
                 bindings.Add(made);
+                contract.Add(new BoundInstance(source, made.Item1.Behaviour.GetType(), made.Item3.Keys.ToHashSet(StringComparer.Ordinal)));
             }
         }
 
         CheckReferences(reader.References, scene, problems);
+        FieldContract.Check(reader.References, contract, problems);
         if (problems.Count > 0)
         {
             return null;
@@ -159,6 +178,13 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         { } instance when !instance.HasHandler(handler.Handler) => $"{instance.ClassName} has no handler '{handler.Handler}'",
         _ => null,
     };
+
+    private sealed class NoScenes : ISceneLoader
+    {
+        public void Load(string sceneName)
+        {
+        }
+    }
 
     private sealed class SilentOutput : ISoundOutput
     {

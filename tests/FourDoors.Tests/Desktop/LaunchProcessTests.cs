@@ -39,7 +39,7 @@ public class LaunchProcessTests : IDisposable
     [Theory]
     [InlineData("expect-scene StartScene\nwait 0.6\nexpect-visible Turned\n", 0, "script passed")]
     [InlineData("wait 0.1\n# a comment\nexpect-hidden Back\n", 1, "line 3: 'Back' is visible")]
-    [InlineData("tap Faulty\n", 1, "line 1: handler hall.KaitenCaverFalse failed: instance 'hall' uses field 'CaverObject'")]
+    [InlineData("tap Faulty\n", 1, "line 1: handler box.OtoDeru failed: 'box' has no sound clip 0")]
     [InlineData("wait 0.1\nscreenshot shot.png\n", 1, "line 2: a screenshot needs the window")]
     [InlineData("key Escape\nkey F11\n", 1, "line 2: unknown key 'F11'")]
     [InlineData("jump\n", 1, "line 1: unknown command 'jump'")]
@@ -86,7 +86,7 @@ public class LaunchProcessTests : IDisposable
     [Fact]
     public void Validate_prints_every_problem_and_exits_1()
     {
-        content.Write("scenes/StartScene.yaml", TestContent.StartScene.Replace("art: red.svg", "art: missing.svg").Replace("class: KaitenScript", "class: NoSuchScript"));
+        content.Write("scenes/StartScene.yaml", TestContent.StartScene.Replace("art: red.svg", "art: missing.svg").Replace("class: ItemScript", "class: NoSuchScript"));
 
         var result = GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = content.Root);
 
@@ -96,7 +96,7 @@ public class LaunchProcessTests : IDisposable
     }
 
     [Theory]
-    [InlineData("class: KaitenScript", "class: NoSuchScript", "unknown class 'NoSuchScript'")]
+    [InlineData("class: ItemScript", "class: NoSuchScript", "unknown class 'NoSuchScript'")]
     [InlineData("    rect: [0, 0, 1080, 1920]", "\trect: [0, 0, 1080, 1920]", "scenes/StartScene.yaml:3: yaml:")]
     public void Broken_content_at_start_prints_its_problems_in_one_block_and_exits_1(string from, string to, string said)
     {
