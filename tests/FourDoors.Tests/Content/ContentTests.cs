@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using FourDoors.Runtime.Loading;
 using Xunit;
 
@@ -5,6 +6,8 @@ namespace FourDoors.Tests.Content;
 
 public sealed class ContentTests
 {
+    private const string CloseUps = "scenes/main/closeups.yaml";
+
     [Fact]
     public void Every_scene_loads_and_binds_and_every_picture_and_sound_reads()
     {
@@ -13,5 +16,23 @@ public sealed class ContentTests
         Assert.Empty(report.Problems);
         Assert.Equal(3, report.Scenes);
         Assert.True(report.Pictures > 0);
+    }
+
+    [Fact]
+    public void A_close_up_that_leaves_out_a_field_its_handler_needs_is_named_by_file_line_instance_handler_and_field()
+    {
+        using var copy = new ContentCopy();
+        copy.Edit(CloseUps, "      UpRightToru01:\n", "");
+
+        var report = ContentValidator.Validate(copy.Folder);
+
+        // The light falls out of the cup at the end of the cup's animation, which shows its close-up.
+        var cup = copy.LineOf(CloseUps, "- id: cup");
+        var problem = Assert.Single(report.Problems);
+        var match = Regex.Match(
+            problem,
+            $@"^{CloseUps}:(\d+): CupTipAnimation: handler 'cup\.RightDeruAniFalse' uses field 'UpRightToru01' \(in ItemScript\.RightDeruAniFalse\), which instance 'cup' \({CloseUps}:{cup}\) leaves unbound$");
+        Assert.True(match.Success, problem);
+        Assert.InRange(int.Parse(match.Groups[1].Value), copy.LineOf(CloseUps, "- name: CupTipAnimation"), copy.LineOf(CloseUps, "cup.RightDeruAniFalse"));
     }
 }

@@ -1,3 +1,4 @@
+using FourDoors.Tests.Content;
 using Xunit;
 
 namespace FourDoors.Tests.Desktop;
@@ -108,6 +109,38 @@ public class LaunchProcessTests : IDisposable
         Assert.StartsWith("FourDoors could not go on:", result.Errors);
         Assert.Contains(said, result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    [Fact]
+    public void Validate_names_a_field_that_a_handler_needs_and_the_content_leaves_unbound()
+    {
+        using var copy = new ContentCopy();
+        copy.Edit("scenes/main/closeups.yaml", "      UpRightToru01:\n", "");
+
+        var result = GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = copy.Root);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("handler 'cup.RightDeruAniFalse' uses field 'UpRightToru01'", result.Output);
+        Assert.Contains("content has 1 problem(s)", result.Output);
+    }
+
+    [Fact]
+    public void A_truncated_game_scene_stops_the_game_at_its_start_before_any_scene_plays()
+    {
+        using var copy = new ContentCopy();
+        copy.Truncate("scenes/MainScene.yaml", "  - main/itembo");
+        var file = Path.Combine(work, "script.txt");
+        File.WriteAllText(file, "expect-scene StartScene\n");
+        var data = Path.Combine(work, "data");
+
+        var result = GameProcess.Run(["--script", file, "--headless", "--data-dir", data], environment: env => env["FOURDOORS_CONTENT"] = copy.Root);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.StartsWith("FourDoors could not go on:", result.Errors);
+        Assert.Contains("scenes/main/itembo: include: file 'scenes/main/itembo' does not exist", result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
+        // The data folder is made only once the content has loaded: the title never started.
+        Assert.False(Directory.Exists(data), "the game went on past its start");
     }
 
     [Fact]
