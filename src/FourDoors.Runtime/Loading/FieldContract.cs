@@ -6,7 +6,10 @@ namespace FourDoors.Runtime.Loading;
 
 /// <summary>One behaviour instance of a scene as it will be bound: where the scene declares it, its
 /// class, and the fields it binds.</summary>
-internal sealed record BoundInstance(InstanceSource Source, Type Class, IReadOnlySet<string> Fields);
+internal sealed record BoundInstance(InstanceSource Source, Behaviour Behaviour, IReadOnlySet<string> Fields)
+{
+    public Type Class => Behaviour.GetType();
+}
 
 /// <summary>The contract between a scene and its behaviours: every field that a bound handler can
 /// reach (a button, a clip event, the delayed calls they make, and every instance's scene-start

@@ -82,12 +82,13 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
             if (Instantiate(source, scene, services, output, problems) is { } made)
             {
                 bindings.Add(made);
-                contract.Add(new BoundInstance(source, made.Item1.Behaviour.GetType(), made.Item3.Keys.ToHashSet(StringComparer.Ordinal)));
+                contract.Add(new BoundInstance(source, made.Item1.Behaviour, made.Item3.Keys.ToHashSet(StringComparer.Ordinal)));
             }
         }
 
         CheckReferences(reader.References, scene, problems);
         FieldContract.Check(reader.References, contract, problems);
+        StripStopsCheck.Check(contract, scene, problems);
         if (problems.Count > 0)
         {
             return null;
