@@ -23,6 +23,8 @@ public sealed class FieldContractTests : IDisposable
     [InlineData(nameof(Reacher.ThroughLocalFunction), "Own", "Reacher.ThroughLocalFunction")]
     [InlineData(nameof(Reacher.ThroughProperty), "Own", "Reacher.Views")]
     [InlineData(nameof(Reacher.ThroughDelayedCall), "Own", "Reacher.Direct")]
+    [InlineData(nameof(Reacher.ThroughInterface), "Own", "Reacher.Press")]
+    [InlineData(nameof(Reacher.ThroughTableOfAnotherClass), "Own", "the static set-up of Pictures")]
     [InlineData(nameof(Reacher.OnlyOnARareBranch), "Own", "Reacher.OnlyOnARareBranch")]
     public void A_button_handler_that_can_reach_an_unbound_field_is_named_with_file_line_instance_and_field(string handler, string field, string usedIn)
     {
@@ -110,7 +112,12 @@ public sealed class FieldContractTests : IDisposable
         }
     }
 
-    public sealed class Reacher : ReacherBase
+    public interface IPressable
+    {
+        void Press();
+    }
+
+    public sealed class Reacher : ReacherBase, IPressable
     {
         private static int presses;
 
@@ -147,6 +154,12 @@ public sealed class FieldContractTests : IDisposable
 
         public void OnlyStaticState() => presses++;
 
+        public void ThroughInterface() => ((IPressable)this).Press();
+
+        void IPressable.Press() => Own.Show();
+
+        public void ThroughTableOfAnotherClass() => Pictures.Of[0](this).Show();
+
         public void DelayedByVariableName() => Later(nameof(Direct));
 
         public void DelayedNoHandler() => Invoke("Nothing", 1);
@@ -154,6 +167,12 @@ public sealed class FieldContractTests : IDisposable
         protected override void Step() => Own.Show();
 
         private void Later(string handler) => Invoke(handler, 1);
+    }
+
+    /// <summary>A table of a behaviour's pictures kept outside it, the way the hall keeps its doors.</summary>
+    private static class Pictures
+    {
+        public static readonly Func<Reacher, ISceneObject>[] Of = [r => r.Own];
     }
 
     public sealed class StartUser : Behaviour

@@ -9,9 +9,11 @@ namespace FourDoors.Runtime.Loading;
 /// <summary>The scene fields a handler can reach, read from the compiled game code: the handler's
 /// own body, every method of the game it calls (helpers, property getters, lambdas and local
 /// functions, the static set-up of the types it touches), and the handlers it schedules by name,
-/// transitively. A virtual method of the behaviour is followed into the instance's own override.
-/// What it cannot see: calls through interfaces and delegates created outside the game's code, and
-/// reflection.</summary>
+/// transitively. A virtual or interface method of the behaviour is followed into the instance's own
+/// implementation. What it cannot see: calls through an interface or delegate the behaviour does not
+/// itself implement or create in the game's code, and reflection. It errs the other way on static
+/// set-up (a type's whole set-up counts once a handler touches the type) and on branches: a field
+/// read on any path counts.</summary>
 internal sealed class HandlerReach
 {
     private static readonly ConcurrentDictionary<(Type Behaviour, MethodInfo Entry), HandlerReach> Cache = new();
@@ -61,6 +63,12 @@ internal sealed class HandlerReach
         if (name.StartsWith('<') && name.IndexOf('>') is > 1 and var end)
         {
             name = name[1..end];
+        }
+
+        // An explicit interface implementation carries the interface's full name.
+        if (!name.StartsWith('.') && name.LastIndexOf('.') is > 0 and var dot)
+        {
+            name = name[(dot + 1)..];
         }
 
         var owner = method.DeclaringType;
@@ -190,13 +198,21 @@ internal sealed class HandlerReach
         }
     }
 
-    /// <summary>A virtual method of the behaviour's own class line runs as the instance's override.</summary>
+    /// <summary>A virtual method of the behaviour's own class line, or of an interface it implements,
+    /// runs as the instance's own implementation.</summary>
     private MethodBase Dispatch(MethodBase called)
     {
         if (called is not MethodInfo { IsVirtual: true, IsStatic: false } virtualMethod
             || called.DeclaringType is not { } declared || !declared.IsAssignableFrom(behaviour))
         {
             return called;
+        }
+
+        if (declared.IsInterface)
+        {
+            var map = behaviour.GetInterfaceMap(declared);
+            var slot = Array.IndexOf(map.InterfaceMethods, virtualMethod);
+            return slot >= 0 ? map.TargetMethods[slot] : called;
         }
 
         var definition = virtualMethod.GetBaseDefinition();
