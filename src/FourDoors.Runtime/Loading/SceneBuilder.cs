@@ -82,7 +82,8 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
             if (Instantiate(source, scene, services, output, problems) is { } made)
             {
                 bindings.Add(made);
-                contract.Add(new BoundInstance(source, made.Item1.Behaviour, made.Item3.Keys.ToHashSet(StringComparer.Ordinal)));
+                // A binding that failed is a problem of its own already; the contract holds the rest.
+                contract.Add(new BoundInstance(source, made.Instance.Behaviour, source.Fields.Select(f => f.Field).ToHashSet(StringComparer.Ordinal)));
             }
         }
 
@@ -102,7 +103,7 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         return scene;
     }
 
-    private (SceneInstance, BehaviourContext, Dictionary<string, object>)? Instantiate(
+    private (SceneInstance Instance, BehaviourContext Context, Dictionary<string, object> Fields)? Instantiate(
         InstanceSource source, Scene scene, GameServices services, ISoundOutput output, List<ContentProblem> problems)
     {
         void Problem(string message) => problems.Add(new ContentProblem(source.File, source.Line, source.Id, message));
