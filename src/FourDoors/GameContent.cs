@@ -54,7 +54,9 @@ public sealed class GameContent : IDisposable
 
     public static GameContent Load() => Load(LocateFolder());
 
-    /// <summary>Loads the content; throws with every problem of the sound recipes named.</summary>
+    /// <summary>Loads the content and reads and binds every scene, so that broken content stops the
+    /// game at its start rather than when a player reaches the scene; throws with every problem of
+    /// the sound recipes, or of the scenes, named.</summary>
     public static GameContent Load(ContentFolder folder)
     {
         var problems = new List<ContentProblem>();
@@ -64,7 +66,14 @@ public sealed class GameContent : IDisposable
             throw new InvalidDataException(string.Join(Environment.NewLine, problems));
         }
 
-        return new GameContent(folder, new BundledFonts(folder.FontsDir), sounds);
+        var content = new GameContent(folder, new BundledFonts(folder.FontsDir), sounds);
+        if (content.Builder.CheckAll() is { Count: > 0 } sceneProblems)
+        {
+            content.Dispose();
+            throw new ContentLoadException(sceneProblems);
+        }
+
+        return content;
     }
 
     public void Dispose() => Fonts.Dispose();

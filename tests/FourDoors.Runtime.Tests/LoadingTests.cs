@@ -169,18 +169,6 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(["second.start", "first.start"], Probe.Calls);
     }
 
-    [Fact]
-    public void A_handler_that_uses_an_unbound_field_fails_naming_instance_field_and_scene()
-    {
-        content.Scene("S", "objects: [{ name: B, rect: [0, 0, 9, 9], button: [lonely.ShowTarget] }]\ninstances: [{ id: lonely, class: Probe }]");
-        var runtime = content.Runtime("S");
-
-        var fault = Assert.Throws<HandlerFaultException>(() => runtime.Tap(1, 1));
-
-        var unbound = Assert.IsType<UnboundFieldException>(fault.InnerException);
-        Assert.Equal(("lonely", "Target", "S"), (unbound.InstanceId, unbound.Field, unbound.SceneName));
-    }
-
     private sealed class StripUser : Behaviour
     {
         public IUiRect Slot = null!;

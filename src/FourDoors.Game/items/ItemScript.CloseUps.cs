@@ -23,10 +23,7 @@ public partial class ItemScript
         ItemCaver.Hide();
         ItemAni01.Hide();
         UpRightToru01.Show();
-        Flags.RightToru = 1;
-        ShowInBox(nameof(ItemState.RightToru));
-        Save(nameof(ItemState.RightToru));
-        Flags.RightToru = 3;
+        Give(nameof(ItemState.RightToru));
     }
 
     /// <summary>The switch on the back of the light.</summary>
@@ -35,11 +32,8 @@ public partial class ItemScript
         ItemOto01.Show();
         UpRightToru03.Show();
         UpRightToru02.Hide();
-        Flags.RightON = 1;
         Flags.RightToru = 4;
-        ShowInBox(nameof(ItemState.RightON));
-        Save(nameof(ItemState.RightON), nameof(ItemState.RightToru));
-        Flags.RightON = 3;
+        Give(nameof(ItemState.RightON), savedAfter: nameof(ItemState.RightToru));
     }
 
     public void CupseleClick01()
@@ -60,11 +54,8 @@ public partial class ItemScript
         ItemCaver.Hide();
         ItemAni01.Hide();
         EndButtonToru01.Show();
-        Flags.EndButtonToru = 1;
         Flags.EndPaneOpen = 1;
-        ShowInBox(nameof(ItemState.EndButtonToru));
-        Save(nameof(ItemState.EndButtonToru), nameof(ItemState.EndPaneOpen));
-        Flags.EndButtonToru = 3;
+        Give(nameof(ItemState.EndButtonToru), savedAfter: nameof(ItemState.EndPaneOpen));
     }
 
     /// <summary>The folded float ring spreads.</summary>
@@ -73,10 +64,7 @@ public partial class ItemScript
         UpUkiWaToru01.Hide();
         UpUkiWaToru02.Show();
         Flags.UkiWaToru = 4;
-        Flags.UkiwaHirogeru = 1;
-        ShowInBox(nameof(ItemState.UkiwaHirogeru));
-        Save(nameof(ItemState.UkiWaToru), nameof(ItemState.UkiwaHirogeru));
-        Flags.UkiwaHirogeru = 3;
+        Give(nameof(ItemState.UkiwaHirogeru), savedBefore: nameof(ItemState.UkiWaToru));
     }
 
     /// <summary>The button on the back of the wet float ring opens a closer view.</summary>
@@ -92,9 +80,6 @@ public partial class ItemScript
         UpHasigoToru01.Hide();
         UpHasigoToru02.Show();
         Flags.HasigoToru = 4;
-        Flags.HasigoNobasu = 1;
-        ShowInBox(nameof(ItemState.HasigoNobasu));
-        Save(nameof(ItemState.HasigoToru), nameof(ItemState.HasigoNobasu));
-        Flags.HasigoNobasu = 3;
+        Give(nameof(ItemState.HasigoNobasu), savedBefore: nameof(ItemState.HasigoToru));
     }
 }

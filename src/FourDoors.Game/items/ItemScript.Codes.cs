@@ -60,11 +60,8 @@ public partial class ItemScript
         ItemOto01.Show();
         ItemCaver.Hide();
         UpMaruToru04.Hide();
-        Flags.SenToru = 1;
         UpSenToru01.Show();
-        ShowInBox(nameof(ItemState.SenToru));
-        Save(nameof(ItemState.SenToru));
-        Flags.SenToru = 3;
+        Give(nameof(ItemState.SenToru));
     }
 
     /// <summary>The button on the back of the decoration brings up its colour parts.</summary>
@@ -111,10 +108,7 @@ public partial class ItemScript
         ItemAni01.Hide();
         ItemCaver.Hide();
         UpButtonToru01.Show();
-        Flags.ButtonToru = 1;
-        ShowInBox(nameof(ItemState.ButtonToru));
-        Save(nameof(ItemState.ButtonToru));
-        Flags.ButtonToru = 3;
+        Give(nameof(ItemState.ButtonToru));
     }
 
     private void TurnDial(ref int digit, ref int x, IUiRect dial)

@@ -9,17 +9,13 @@ public partial class ItemScript
     public void CupButtonClick()
     {
         ItemObject01.Hide();
-        Flags.CupToru = 1;
-        ShowInBox(nameof(ItemState.CupToru));
-        Save(nameof(ItemState.CupToru));
+        Take(nameof(ItemState.CupToru));
     }
 
     public void MaruButtonClick()
     {
         ItemObject01.Hide();
-        Flags.MaruToru = 1;
-        ShowInBox(nameof(ItemState.MaruToru));
-        Save(nameof(ItemState.MaruToru));
+        Take(nameof(ItemState.MaruToru));
     }
 
     /// <summary>The capsule's spot has two pictures; both go.</summary>
@@ -27,40 +23,30 @@ public partial class ItemScript
     {
         ItemObject01.Hide();
         ItemObject02.Hide();
-        Flags.CupseleToru = 1;
-        ShowInBox(nameof(ItemState.CupseleToru));
-        Save(nameof(ItemState.CupseleToru));
+        Take(nameof(ItemState.CupseleToru));
     }
 
     public void UkiwaClick()
     {
-        Flags.UkiWaToru = 1;
         ItemObject01.Hide();
-        ShowInBox(nameof(ItemState.UkiWaToru));
-        Save(nameof(ItemState.UkiWaToru));
+        Take(nameof(ItemState.UkiWaToru));
     }
 
     public void ForkClick()
     {
-        Flags.ForkToru = 1;
         ItemObject01.Hide();
-        ShowInBox(nameof(ItemState.ForkToru));
-        Save(nameof(ItemState.ForkToru));
+        Take(nameof(ItemState.ForkToru));
     }
 
     public void DekoClick()
     {
-        Flags.DekoToru = 1;
         ItemObject01.Hide();
-        ShowInBox(nameof(ItemState.DekoToru));
-        Save(nameof(ItemState.DekoToru));
+        Take(nameof(ItemState.DekoToru));
     }
 
     public void HasigoClick()
     {
-        Flags.HasigoToru = 1;
         ItemObject01.Hide();
-        ShowInBox(nameof(ItemState.HasigoToru));
-        Save(nameof(ItemState.HasigoToru));
+        Take(nameof(ItemState.HasigoToru));
     }
 }

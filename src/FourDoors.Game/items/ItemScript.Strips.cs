@@ -4,8 +4,10 @@ using FourDoors.Game.State;
 namespace FourDoors.Game.Items;
 
 /// <summary>Moving the slot strips: every item shows in its own slot, in its own picture row.</summary>
-public partial class ItemScript
+public partial class ItemScript : IStripStops
 {
+    IReadOnlyDictionary<string, IReadOnlyList<(int X, int Y)>> IStripStops.StripStops => SlotStrips.Stops;
+
     private static ItemState Flags => Record.Items;
 
     private IUiRect StripOf(int slot) => new SlotStrips(ItemBox01, ItemBox02, ItemBox03, ItemBox04, ItemBox05).For(slot);

@@ -5,7 +5,7 @@ namespace FourDoors.Game.State;
 
 /// <summary>Brings the saved game back when the game scene starts: every saved variable from the
 /// store, then every held item back into its slot, unselected and not enlarged.</summary>
-public class LoadScript : Behaviour
+public class LoadScript : Behaviour, IStripStops
 {
     // The item strips of slots 1 to 5, the same ones the item box moves.
     public IUiRect ItemBox01 = null!;
@@ -36,6 +36,8 @@ public class LoadScript : Behaviour
             }
         }
     }
+
+    IReadOnlyDictionary<string, IReadOnlyList<(int X, int Y)>> IStripStops.StripStops => SlotStrips.Stops;
 
     private IUiRect Strip(int slot) => new SlotStrips(ItemBox01, ItemBox02, ItemBox03, ItemBox04, ItemBox05).For(slot);
 }

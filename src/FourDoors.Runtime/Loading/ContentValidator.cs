@@ -22,24 +22,14 @@ public static class ContentValidator
         problems.AddRange(soundProblems.Select(p => p.ToString()));
 
         var builder = new SceneBuilder(content, sounds, BehaviourBinder.Classes());
-        var platform = OfflinePlatform.Services();
-        var services = platform.With(new NoScenes());
-        var scenes = Directory.Exists(content.ScenesDir) ? content.SceneNames().ToList() : [];
-        if (scenes.Count == 0)
-        {
-            problems.Add($"{content.ScenesDir}: no scene files");
-        }
-
-        foreach (var scene in scenes)
-        {
-            problems.AddRange(builder.Check(scene, services).Select(p => p.ToString()));
-        }
+        problems.AddRange(builder.CheckAll().Select(p => p.ToString()));
+        var scenes = Directory.Exists(content.ScenesDir) ? content.SceneNames().Count() : 0;
 
         var pictures = 0;
         if (!Directory.Exists(content.ArtDir))
         {
             problems.Add($"{content.ArtDir}: the art folder is missing");
-            return new Report(problems, scenes.Count, pictures, sounds.All.Count);
+            return new Report(problems, scenes, pictures, sounds.All.Count);
         }
 
         try
@@ -61,13 +51,6 @@ public static class ContentValidator
             problems.Add(e.Message);
         }
 
-        return new Report(problems, scenes.Count, pictures, sounds.All.Count);
-    }
-
-    private sealed class NoScenes : ISceneLoader
-    {
-        public void Load(string sceneName)
-        {
-        }
+        return new Report(problems, scenes, pictures, sounds.All.Count);
     }
 }

@@ -1,12 +1,14 @@
 using FourDoors.Game.Platform;
 using FourDoors.Runtime.Audio;
+using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Scenes;
 
 namespace FourDoors.Runtime.Loading;
 
 /// <summary>Loads a scene by name from the content folder and binds its behaviour instances: every
 /// class, field, handler, object, picture and sound named is resolved once, here; anything that does
-/// not resolve is a load error naming its file and object.</summary>
+/// not resolve is a load error naming its file and object, and so is a bound handler that can reach
+/// a field its instance leaves unbound.</summary>
 public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IReadOnlyDictionary<string, Type> classes)
 {
     /// <summary>Reads, checks and binds the scene. Throws <see cref="ContentLoadException"/> listing
@@ -29,6 +31,19 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         var problems = new List<ContentProblem>();
         Read(sceneName, problems, services, new SilentOutput());
         return problems;
+    }
+
+    /// <summary>Every problem of every scene of the content folder, each scene read and bound the
+    /// way the game will (without starting it).</summary>
+    public IReadOnlyList<ContentProblem> CheckAll()
+    {
+        if (!Directory.Exists(content.ScenesDir) || !content.SceneNames().Any())
+        {
+            return [new ContentProblem(content.ScenesDir, 0, "folder", "holds no scene files")];
+        }
+
+        var services = OfflinePlatform.Services().With(new NoScenes());
+        return [.. content.SceneNames().SelectMany(scene => Check(scene, services))];
     }
 
     private Scene? Read(string sceneName, List<ContentProblem> problems, GameServices services, ISoundOutput output)
@@ -60,15 +75,20 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         }
 
         var bindings = new List<(SceneInstance Instance, BehaviourContext Context, Dictionary<string, object> Fields)>();
+        var contract = new List<BoundInstance>();
         foreach (var source in reader.Instances)
         {
             if (Instantiate(source, scene, services, output, problems) is { } made)
             {
                 bindings.Add(made);
+                // A binding that failed is a problem of its own already; the contract holds the rest.
+                contract.Add(new BoundInstance(source, made.Instance.Behaviour, source.Fields.Select(f => f.Field).ToHashSet(StringComparer.Ordinal)));
             }
         }
 
         CheckReferences(reader.References, scene, problems);
+        FieldContract.Check(reader.References, contract, problems);
+        StripStopsCheck.Check(contract, scene, problems);
         if (problems.Count > 0)
         {
             return null;
@@ -82,7 +102,7 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         return scene;
     }
 
-    private (SceneInstance, BehaviourContext, Dictionary<string, object>)? Instantiate(
+    private (SceneInstance Instance, BehaviourContext Context, Dictionary<string, object> Fields)? Instantiate(
         InstanceSource source, Scene scene, GameServices services, ISoundOutput output, List<ContentProblem> problems)
     {
         void Problem(string message) => problems.Add(new ContentProblem(source.File, source.Line, source.Id, message));
@@ -159,6 +179,13 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         { } instance when !instance.HasHandler(handler.Handler) => $"{instance.ClassName} has no handler '{handler.Handler}'",
         _ => null,
     };
+
+    private sealed class NoScenes : ISceneLoader
+    {
+        public void Load(string sceneName)
+        {
+        }
+    }
 
     private sealed class SilentOutput : ISoundOutput
     {

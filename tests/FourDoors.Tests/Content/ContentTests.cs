@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using FourDoors.Runtime.Loading;
 using Xunit;
 
@@ -5,6 +6,9 @@ namespace FourDoors.Tests.Content;
 
 public sealed class ContentTests
 {
+    private const string CloseUps = "scenes/main/closeups.yaml";
+    private const string ItemBox = "scenes/main/itembox.yaml";
+
     [Fact]
     public void Every_scene_loads_and_binds_and_every_picture_and_sound_reads()
     {
@@ -13,5 +17,38 @@ public sealed class ContentTests
         Assert.Empty(report.Problems);
         Assert.Equal(3, report.Scenes);
         Assert.True(report.Pictures > 0);
+    }
+
+    [Fact]
+    public void A_close_up_that_leaves_out_a_field_its_handler_needs_is_named_by_file_line_instance_handler_and_field()
+    {
+        using var copy = new ContentCopy();
+        copy.Edit(CloseUps, "      UpRightToru01:\n", "");
+
+        var report = ContentValidator.Validate(copy.Folder);
+
+        // The light falls out of the cup at the end of the cup's animation, which shows its close-up.
+        var cup = copy.LineOf(CloseUps, "- id: cup");
+        var problem = Assert.Single(report.Problems);
+        var match = Regex.Match(
+            problem,
+            $@"^{CloseUps}:(\d+): CupTipAnimation: handler 'cup\.RightDeruAniFalse' uses field 'UpRightToru01' \(in ItemScript\.RightDeruAniFalse\), which instance 'cup' \({CloseUps}:{cup}\) leaves unbound$");
+        Assert.True(match.Success, problem);
+        Assert.InRange(int.Parse(match.Groups[1].Value), copy.LineOf(CloseUps, "- name: CupTipAnimation"), copy.LineOf(CloseUps, "cup.RightDeruAniFalse"));
+    }
+
+    [Theory]
+    [InlineData("at: [110, 1320]", "at: [110, 1330]", "ItemBox01: no cell at [110, 1320], which the strip shows at (0, 1320)", "ItemBox01: cell at [110, 1330] is shown")]
+    [InlineData("at: [220, 990]", "at: [230, 990]", "ItemBox03: no cell at [220, 990], which the strip shows at (-110, 990)", "ItemBox03: cell at [230, 990] is shown")]
+    public void An_item_cell_shifted_off_the_place_the_logic_shows_is_named_where_it_is_missing_and_where_it_lies(string from, string to, string missing, string stray)
+    {
+        using var copy = new ContentCopy();
+        copy.Edit(ItemBox, from, to);
+
+        var report = ContentValidator.Validate(copy.Folder);
+
+        Assert.Equal(
+            [$"{ItemBox}: {missing}, a position instance 'load' moves it to", $"{ItemBox}: {stray} at no position instance 'load' moves the strip to"],
+            report.Problems);
     }
 }

@@ -40,8 +40,8 @@ public class DesktopGameTests : IDisposable
         game.Step(1.0 / 60);
 
         var error = Assert.Single(log.Errors);
-        Assert.Contains("hall.KaitenCaverFalse", error);
-        Assert.Contains("CaverObject", error);
+        Assert.Contains("box.OtoDeru", error);
+        Assert.Contains("no sound clip 0", error);
         Assert.False(game.App.QuitRequested);
     }
 
@@ -52,7 +52,7 @@ public class DesktopGameTests : IDisposable
 
         var fault = Assert.Throws<HandlerFaultException>(() => game.Runtime.Tap(150, 1800));
 
-        Assert.Contains("CaverObject", fault.Message);
+        Assert.Contains("no sound clip 0", fault.Message);
     }
 
     [Theory]

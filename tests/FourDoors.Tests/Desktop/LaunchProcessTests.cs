@@ -1,4 +1,5 @@
 using FourDoors.Logging;
+using FourDoors.Tests.Content;
 using Xunit;
 
 namespace FourDoors.Tests.Desktop;
@@ -40,7 +41,7 @@ public class LaunchProcessTests : IDisposable
     [Theory]
     [InlineData("expect-scene StartScene\nwait 0.6\nexpect-visible Turned\n", 0, "script passed")]
     [InlineData("wait 0.1\n# a comment\nexpect-hidden Back\n", 1, "line 3: 'Back' is visible")]
-    [InlineData("tap Faulty\n", 1, "line 1: handler hall.KaitenCaverFalse failed: instance 'hall' uses field 'CaverObject'")]
+    [InlineData("tap Faulty\n", 1, "line 1: handler box.OtoDeru failed: 'box' has no sound clip 0")]
     [InlineData("wait 0.1\nscreenshot shot.png\n", 1, "line 2: a screenshot needs the window")]
     [InlineData("key Escape\nkey F11\n", 1, "line 2: unknown key 'F11'")]
     [InlineData("jump\n", 1, "line 1: unknown command 'jump'")]
@@ -87,7 +88,7 @@ public class LaunchProcessTests : IDisposable
     [Fact]
     public void Validate_prints_every_problem_and_exits_1()
     {
-        content.Write("scenes/StartScene.yaml", TestContent.StartScene.Replace("art: red.svg", "art: missing.svg").Replace("class: KaitenScript", "class: NoSuchScript"));
+        content.Write("scenes/StartScene.yaml", TestContent.StartScene.Replace("art: red.svg", "art: missing.svg").Replace("class: ItemScript", "class: NoSuchScript"));
 
         var result = GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = content.Root);
 
@@ -97,7 +98,7 @@ public class LaunchProcessTests : IDisposable
     }
 
     [Theory]
-    [InlineData("class: KaitenScript", "class: NoSuchScript", "unknown class 'NoSuchScript'")]
+    [InlineData("class: ItemScript", "class: NoSuchScript", "unknown class 'NoSuchScript'")]
     [InlineData("    rect: [0, 0, 1080, 1920]", "\trect: [0, 0, 1080, 1920]", "scenes/StartScene.yaml:3: yaml:")]
     public void Broken_content_at_start_prints_its_problems_in_one_block_and_exits_1(string from, string to, string said)
     {
@@ -109,6 +110,38 @@ public class LaunchProcessTests : IDisposable
         Assert.StartsWith("FourDoors could not go on:", result.Errors);
         Assert.Contains(said, result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    [Fact]
+    public void Validate_names_a_field_that_a_handler_needs_and_the_content_leaves_unbound()
+    {
+        using var copy = new ContentCopy();
+        copy.Edit("scenes/main/closeups.yaml", "      UpRightToru01:\n", "");
+
+        var result = GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = copy.Root);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("handler 'cup.RightDeruAniFalse' uses field 'UpRightToru01'", result.Output);
+        Assert.Contains("content has 1 problem(s)", result.Output);
+    }
+
+    [Fact]
+    public void A_truncated_game_scene_stops_the_game_at_its_start_before_any_scene_plays()
+    {
+        using var copy = new ContentCopy();
+        copy.Truncate("scenes/MainScene.yaml", "  - main/itembo");
+        var file = Path.Combine(work, "script.txt");
+        File.WriteAllText(file, "expect-scene StartScene\n");
+        var data = Path.Combine(work, "data");
+
+        var result = GameProcess.Run(["--script", file, "--headless", "--data-dir", data], environment: env => env["FOURDOORS_CONTENT"] = copy.Root);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.StartsWith("FourDoors could not go on:", result.Errors);
+        Assert.Contains("scenes/MainScene.yaml:6: include: file 'scenes/main/itembo' does not exist", result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
+        // The data folder is made only once the content has loaded: the title never started.
+        Assert.False(Directory.Exists(data), "the game went on past its start");
     }
 
     [Theory]

@@ -4,7 +4,7 @@ namespace FourDoors.Tests.Desktop;
 
 /// <summary>A small content folder of its own for the host's tests: a title scene with a
 /// background, a turned picture, a strip showing its middle cell, and a button whose handler faults
-/// (its instance leaves a field unbound). The real fonts are copied in.</summary>
+/// (it plays a sound clip its instance does not have). The real fonts are copied in.</summary>
 internal sealed class TestContent : IDisposable
 {
     public const string StartScene = """
@@ -23,10 +23,10 @@ internal sealed class TestContent : IDisposable
                 strip: { window: [100, 100], art: cells.svg, size: [300, 100], position: [-100, 0] }
               - name: Faulty
                 rect: [0, 1700, 300, 200]
-                button: [hall.KaitenCaverFalse]
+                button: [box.OtoDeru]
         instances:
-          - id: hall
-            class: KaitenScript
+          - id: box
+            class: ItemScript
         """;
 
     /// <summary>The background's colour, filling the whole design space.</summary>
