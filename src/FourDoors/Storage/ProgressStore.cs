@@ -4,8 +4,9 @@ namespace FourDoors.Storage;
 
 /// <summary>The saved game on disk: <c>progress.json</c> in the data folder. Values live in memory and
 /// reach the file, all of them at once, at each <see cref="Flush"/>. Problems with the file are logged
-/// and never stop the game or lose a save: a damaged file is set aside, a failed flush is retried by the
-/// next one. Used from the game's main loop only.</summary>
+/// and never stop the game or lose a save: a file that cannot be read completely (bad text, the wrong
+/// shape, or not a regular file at all) is set aside untouched, a failed flush is retried by the next
+/// one. Used from the game's main loop only.</summary>
 public sealed class ProgressStore : IProgressStore
 {
     public const string FileName = "progress.json";
@@ -13,6 +14,7 @@ public sealed class ProgressStore : IProgressStore
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly IGameLog log;
     private readonly TimeProvider clock;
+    private readonly IDiskFlush disk;
 
     /// <summary>Set when the file on disk must not be replaced (it could not be read, or is damaged and
     /// could not be moved aside): the game then plays on without saving rather than destroy it.</summary>
@@ -23,10 +25,11 @@ public sealed class ProgressStore : IProgressStore
     {
     }
 
-    internal ProgressStore(string folder, IGameLog log, TimeProvider clock)
+    internal ProgressStore(string folder, IGameLog log, TimeProvider clock, IDiskFlush? disk = null)
     {
         this.log = log;
         this.clock = clock;
+        this.disk = disk ?? DiskFlush.System;
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         AtomicFile.RemoveLeftovers(FilePath);
         Load();
@@ -44,7 +47,7 @@ public sealed class ProgressStore : IProgressStore
     {
         if (keepOffReason is not null)
         {
-            log.Error($"Progress not saved: {keepOffReason}");
+            Refuse(keepOffReason);
             return;
         }
 
@@ -52,20 +55,31 @@ public sealed class ProgressStore : IProgressStore
         if (contents.Length > ProgressFile.MaxBytes)
         {
             // The next start would take such a file for damaged; keep the last good one instead.
-            log.Error($"Progress not saved: {values.Count} keys make {contents.Length} bytes, more than a save file may hold");
+            Refuse($"{values.Count} keys make {contents.Length} bytes, more than a save file may hold");
             return;
         }
 
+        string? notDurable;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            AtomicFile.Replace(FilePath, contents);
+            notDurable = AtomicFile.Replace(FilePath, contents, disk);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Progress not saved to {FilePath}: {e.Message} (kept in memory for the next save)");
+            Refuse($"cannot write {FilePath}: {e.Message}");
+            return;
+        }
+
+        if (notDurable is not null)
+        {
+            log.Error($"Progress saved to {FilePath}, but not yet safe from a power cut: {notDurable}");
         }
     }
+
+    /// <summary>The one way a flush fails: logs why, in words a player can be shown. The values stay
+    /// in memory, so a later flush that succeeds still saves them.</summary>
+    private void Refuse(string reason) => log.Error($"Progress not saved: {reason}");
 
     private void Load()
     {
