@@ -6,7 +6,13 @@ internal static class AtomicFile
 {
     private const string TempMarker = ".tmp-";
 
-    public static void Replace(string path, byte[] contents)
+    /// <summary>Writes <paramref name="contents"/> to a temporary file, flushes it to disk and renames
+    /// it over <paramref name="path"/>, then flushes the folder. Throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/> when the file was not replaced (the old one is then
+    /// untouched and no temporary file is left). Returns null once the new file is durable; otherwise
+    /// why the folder could not be flushed: the file is replaced and reads back, but a power cut
+    /// before the system writes the folder out may still bring back the old one.</summary>
+    public static string? Replace(string path, byte[] contents, IDiskFlush disk)
     {
         var temp = path + TempMarker + Guid.NewGuid().ToString("N");
         try
@@ -14,7 +20,8 @@ internal static class AtomicFile
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(contents);
-                stream.Flush(flushToDisk: true);
+                // An unsynced file renamed over the save could leave neither save after a power cut.
+                disk.FlushFile(stream);
             }
 
             File.Move(temp, path, overwrite: true);
@@ -25,7 +32,15 @@ internal static class AtomicFile
             throw;
         }
 
-        DirectorySync.Flush(Path.GetDirectoryName(path)!);
+        try
+        {
+            disk.FlushFolder(Path.GetDirectoryName(path)!);
+            return null;
+        }
+        catch (IOException e)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>Deletes the half-written files a stop in the middle of <see cref="Replace"/> left behind.

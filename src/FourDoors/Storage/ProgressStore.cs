@@ -4,8 +4,9 @@ namespace FourDoors.Storage;
 
 /// <summary>The saved game on disk: <c>progress.json</c> in the data folder. Values live in memory and
 /// reach the file, all of them at once, at each <see cref="Flush"/>. Problems with the file are logged
-/// and never stop the game or lose a save: a damaged file is set aside, a failed flush is retried by the
-/// next one. Used from the game's main loop only.</summary>
+/// and never stop the game or lose a save: a file that cannot be read completely (bad text, the wrong
+/// shape, or not a regular file at all) is set aside untouched, a failed flush is retried by the next
+/// one. Used from the game's main loop only.</summary>
 public sealed class ProgressStore : ISaveFile
 {
     public const string FileName = "progress.json";
@@ -13,6 +14,7 @@ public sealed class ProgressStore : ISaveFile
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly IGameLog log;
     private readonly TimeProvider clock;
+    private readonly IDiskFlush disk;
 
     /// <summary>Set when the file on disk must not be replaced (it could not be read, or is damaged and
     /// could not be moved aside): the game then plays on without saving rather than destroy it.</summary>
@@ -23,10 +25,11 @@ public sealed class ProgressStore : ISaveFile
     {
     }
 
-    internal ProgressStore(string folder, IGameLog log, TimeProvider clock)
+    internal ProgressStore(string folder, IGameLog log, TimeProvider clock, IDiskFlush? disk = null)
     {
         this.log = log;
         this.clock = clock;
+        this.disk = disk ?? DiskFlush.System;
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         AtomicFile.RemoveLeftovers(FilePath);
         Load();
@@ -58,22 +61,28 @@ public sealed class ProgressStore : ISaveFile
             return;
         }
 
+        string? notDurable;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            AtomicFile.Replace(FilePath, contents);
+            notDurable = AtomicFile.Replace(FilePath, contents, disk);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Refuse($"{FilePath} could not be written: {e.Message}");
+            Refuse($"cannot write {FilePath}: {e.Message}");
             return;
         }
 
+        // The file was replaced either way: that is a save, not a failed one.
         SaveProblem = null;
+        if (notDurable is not null)
+        {
+            log.Error($"Progress saved to {FilePath}, but not yet safe from a power cut: {notDurable}");
+        }
     }
 
-    /// <summary>A flush that did not reach the disk: logged, and kept as the reason the player is
-    /// shown until a later flush succeeds. The values stay in memory for that flush.</summary>
+    /// <summary>The one way a flush fails: logs why, and keeps it as the reason the player is shown
+    /// until a later flush succeeds. The values stay in memory, so that flush still saves them.</summary>
     private void Refuse(string reason)
     {
         SaveProblem = reason;

@@ -106,6 +106,12 @@ public sealed class ProgressStoreTests : IDisposable
         ["nested object"] = """{"CupToruSave": 1, "ForkToruSave": {"value": 2}}"""u8.ToArray(),
         ["nested array"] = """{"CupToruSave": [1]}"""u8.ToArray(),
         ["over 1 MiB"] = FlatObjectLargerThan(1024 * 1024),
+        ["a key that is not UTF-8"] = [.. "{\""u8, 0xFF, .. "\":1}"u8],
+        ["a key with a lone surrogate"] = """{"\ud800Key": 1}"""u8.ToArray(),
+        ["an ignored string that is not UTF-8"] = [.. "{\"CupToruSave\": \""u8, 0xC3, 0x28, .. "\"}"u8],
+        ["text after the object"] = """{"CupToruSave": 1} {}"""u8.ToArray(),
+        // 400 KB as read; the writer escapes each of these characters into 12 bytes.
+        ["too big once written back"] = CompactFileOf(Enumerable.Range(0, 100).Select(n => (string.Concat(Enumerable.Repeat("\U0001F600", 1000)) + n, n))),
     };
 
     [Theory]
@@ -258,6 +264,9 @@ public sealed class ProgressStoreTests : IDisposable
             .Order(StringComparer.Ordinal)
             .Select(path => $"{Path.GetRelativePath(folder.Path, path)}={File.ReadAllText(path)}")
             .ToArray();
+
+    private static byte[] CompactFileOf(IEnumerable<(string Key, int Value)> entries) =>
+        Encoding.UTF8.GetBytes("{" + string.Join(",", entries.Select(entry => $"\"{entry.Key}\":{entry.Value}")) + "}");
 
     private static byte[] FlatObjectLargerThan(int size)
     {
