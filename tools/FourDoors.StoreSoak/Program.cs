@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text;
 using FourDoors.Logging;
 using FourDoors.Storage;
-using FourDoors.StoreSoak;
 
 // Saves harder than the game ever does, for tools/store-soak.sh. Every save writes the same number,
 // the generation, to all 36 keys, so a save file that mixes two saves shows at once.
@@ -24,8 +23,7 @@ if (!(mode == "time" && args.Length <= 3
     return 2;
 }
 
-using var gameLog = new GameLog(folder);
-var log = new ErrorCountingLog(gameLog);
+using var log = new GameLog(folder);
 var store = new ProgressStore(folder, log);
 var generation = store.Read(KeyName(1)) + 1;
 
@@ -36,7 +34,6 @@ if (mode == "loop")
     Acknowledge(acks, $"looping {args[3]} from generation {generation}");
     while (true)
     {
-        var errors = log.Errors;
         switch (control)
         {
             case "skip-flush":
@@ -49,7 +46,7 @@ if (mode == "loop")
                 break;
         }
 
-        if (log.Errors == errors)
+        if (store.SaveProblem is null)
         {
             Acknowledge(acks, $"saved {generation} ok");
         }
@@ -60,18 +57,20 @@ if (mode == "loop")
 
 var count = args.Length > 2 ? int.Parse(args[2]) : 1000;
 var milliseconds = new double[count];
+var failed = 0;
 for (var i = 0; i < count; i++)
 {
     var watch = Stopwatch.StartNew();
     Save(generation++);
     milliseconds[i] = watch.Elapsed.TotalMilliseconds;
+    failed += store.SaveProblem is null ? 0 : 1;
 }
 
 Array.Sort(milliseconds);
 Console.WriteLine(
     $"{count} flushes of {KeyCount} keys: median {At(0.5):F3} ms, 90% {At(0.9):F3} ms, " +
     $"99% {At(0.99):F3} ms, max {milliseconds[^1]:F3} ms");
-return log.Errors == 0 ? 0 : 1;
+return failed == 0 ? 0 : 1;
 
 void Save(int value)
 {
