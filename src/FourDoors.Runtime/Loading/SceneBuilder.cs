@@ -63,16 +63,8 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
             problems.Add(new ContentProblem(Path.GetRelativePath(content.Root, mainFile), 1, sceneName, $"must start with 'scene: {sceneName}'"));
         }
 
-        Scene scene;
-        try
-        {
-            scene = new Scene(sceneName, reader.Roots);
-        }
-        catch (InvalidOperationException e)
-        {
-            problems.Add(new ContentProblem(Path.GetRelativePath(content.Root, mainFile), 0, sceneName, e.Message));
-            return null;
-        }
+        // The reader has already left out a second object of a name, reporting both places.
+        var scene = new Scene(sceneName, reader.Roots);
 
         var bindings = new List<(SceneInstance Instance, BehaviourContext Context, Dictionary<string, object> Fields)>();
         var contract = new List<BoundInstance>();
