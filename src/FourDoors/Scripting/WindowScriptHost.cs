@@ -1,18 +1,28 @@
+using System.Diagnostics;
 using FourDoors.Runtime.Scripting;
 using FourDoors.Window;
 
 namespace FourDoors.Scripting;
 
-/// <summary>Runs a script in the real window: each frame is stepped and drawn (as fast as the
-/// machine draws, not at the player's 60 frames a second), and screenshots are what the window shows.</summary>
+/// <summary>Runs a script in the real window: each frame is stepped and drawn no faster than the game
+/// time it stands for, so a script played in a window is a demo a person can follow, and screenshots
+/// are what the window shows.</summary>
 internal sealed class WindowScriptHost(WindowSession session) : IScriptHost
 {
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan shownUntil;
+
     public bool QuitRequested => session.Game.App.QuitRequested;
 
     public void Frame(double seconds)
     {
         session.Game.Step(seconds);
         session.View.DrawFrame();
+        shownUntil = TimeSpan.FromTicks(Math.Max(shownUntil.Ticks, clock.Elapsed.Ticks - TimeSpan.TicksPerSecond)) + TimeSpan.FromSeconds(seconds);
+        if (shownUntil - clock.Elapsed is { Ticks: > 0 } ahead)
+        {
+            Thread.Sleep(ahead);
+        }
     }
 
     public bool Key(string name) => session.Keys.Press(name);
