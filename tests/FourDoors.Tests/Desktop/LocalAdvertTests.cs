@@ -130,6 +130,36 @@ public class LocalAdvertTests
         Assert.Contains("The ad was successfully shown.しっかり見た", log.Lines);
     }
 
+    [Theory]
+    [InlineData("never", 0)]
+    [InlineData("", 1)]
+    public void The_environment_switch_keeps_the_video_from_ever_being_ready(string value, int exitCode)
+    {
+        // Asked for long after start, the hint gets the no-video card only when the switch is set.
+        var script = Path.Combine(Path.GetTempPath(), $"fourdoors-no-video-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(script, """
+            press NextScene
+            wait-idle
+            wait 10
+            tap MenuButton
+            wait-idle
+            tap MenuHintButton
+            tap HintYesButtonPlate
+            expect-visible HintImage10
+            expect-store HintMitaNoSave 0
+            """);
+        try
+        {
+            var result = GameProcess.Run(["--script", script, "--headless"], environment: e => e[LocalRewardedVideo.SwitchVariable] = value);
+
+            Assert.True(result.ExitCode == exitCode, result.ToString());
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
     private LocalRewardedVideo Video(bool neverReady = false)
     {
         var video = new LocalRewardedVideo(loop, log, screen, neverReady);
