@@ -1,5 +1,6 @@
 using FourDoors.Game.Ads;
 using FourDoors.Game.Menu;
+using FourDoors.Game.Platform;
 using FourDoors.Game.State;
 using FourDoors.Game.Tests.Support;
 
@@ -92,6 +93,25 @@ public sealed class HintTests
         harness.Journal.Clear();
         harness.Advance(0.5);
         Assert.Equal(["hide CaverObject02", "show HintImage03", "write HintMitaNoSave 3", "flush"], harness.Journal.Lines);
+    }
+
+    [Theory]
+    [InlineData(ShowResult.Skipped)]
+    [InlineData(ShowResult.Failed)]
+    public void AVideoThatEndsEarlyStillUnlocksTheHintHalfASecondAfterTheRequest(ShowResult result)
+    {
+        var (harness, menu) = Menu(stepsDone: 5);
+        var video = harness.Bind<VideoAdScript>();
+        harness.Start(video);
+
+        menu.HintYesButton();
+        video.OnAdFinish(MenuState.REWARDEDVIDEO_PLACEMENT_ID, result);
+        Assert.False(harness.Object("HintImage06").IsShown);
+        Assert.True(harness.Banner.Created[0].IsShown);
+
+        harness.Advance(0.5);
+        Assert.True(harness.Object("HintImage06").IsShown);
+        Assert.Equal(6, harness.Store.Durable["HintMitaNoSave"]);
     }
 
     [Fact]
