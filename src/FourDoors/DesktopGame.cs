@@ -14,17 +14,26 @@ public sealed class DesktopGame
     public const string QuitDialogClass = "QuitingScript";
     public const string QuitDialogHandler = "QPanel";
 
-    public DesktopGame(GameContent content, ISoundOutput output, ISaveFile store, IGameLog log, bool faultsFail)
+    public DesktopGame(GameContent content, ISoundOutput output, ISaveFile store, IGameLog log, bool faultsFail, bool videoNeverReady = false)
     {
         Log = log;
         Save = store;
         App = new DesktopApplication(store, log, failUnsavedQuit: faultsFail);
-        var video = new LocalRewardedVideo(Loop, log);
-        var platform = new PlatformServices(store, log, new BrowserLinkOpener(log), new DesktopInput(), App, new LocalBannerAds(log), video);
+        var adScreen = new StandInAdScreen();
+        Video = new LocalRewardedVideo(Loop, log, adScreen, videoNeverReady);
+        var platform = new PlatformServices(store, log, new BrowserLinkOpener(log), new DesktopInput(), App, new LocalBannerAds(log, adScreen), Video);
         Runtime = new GameRuntime(content.Builder, platform, output)
         {
             // A player's game goes on past a faulty handler (it is logged); a script stops at it.
             OnHandlerFault = faultsFail ? null : fault => log.Error($"{fault.Message}{Environment.NewLine}{fault.InnerException}"),
+        };
+        Runtime.SceneStarted += adScreen.SceneStarted;
+        Runtime.Tapped += node =>
+        {
+            if (node?.Name == StandInAdScreen.SkipObject)
+            {
+                Video.Skip();
+            }
         };
     }
 
@@ -34,6 +43,9 @@ public sealed class DesktopGame
     public DelayQueue<Action> Loop { get; } = new();
 
     public DesktopApplication App { get; }
+
+    /// <summary>The stand-in rewarded video, drawn as the scene's video screen.</summary>
+    public LocalRewardedVideo Video { get; }
 
     /// <summary>The saved game, for the window's word when saves are not reaching the disk.</summary>
     public ISaveFile Save { get; }

@@ -43,6 +43,32 @@ public sealed class TapTests : IDisposable
     }
 
     [Fact]
+    public void The_host_hears_of_each_tap_after_its_handlers_ran_with_the_object_that_took_it()
+    {
+        content.Scene("S", """
+            objects:
+              - name: Skip
+                rect: [0, 0, 500, 500]
+                art: pic.svg
+              - name: Door
+                rect: [500, 0, 500, 500]
+                button: [a.Hit]
+            instances:
+              - { id: a, class: Probe }
+            """);
+        var runtime = content.Runtime("S");
+        Probe.Calls.Clear();
+        var heard = new List<string>();
+        runtime.Tapped += node => heard.Add($"{node?.Name ?? "nothing"} after {Probe.Calls.Count} call(s)");
+
+        runtime.Tap(100, 100);
+        runtime.Tap(700, 100);
+        runtime.Tap(700, 900);
+
+        Assert.Equal(["Skip after 0 call(s)", "Door after 1 call(s)", "nothing after 1 call(s)"], heard);
+    }
+
+    [Fact]
     public void Hidden_parent_disables_its_childrens_buttons_and_moves_them_with_its_clip()
     {
         content.Scene("S", """

@@ -91,8 +91,16 @@ public sealed class GameRuntime : ISceneLoader
         }
     }
 
+    /// <summary>Called after each tap with the object that took it (null when none did).</summary>
+    public event Action<SceneNode?>? Tapped;
+
     /// <summary>A tap at a design point, through the real hit test.</summary>
-    public SceneNode? Tap(float x, float y) => Scene.Tap(x, y);
+    public SceneNode? Tap(float x, float y)
+    {
+        var hit = Scene.Tap(x, y);
+        Tapped?.Invoke(hit);
+        return hit;
+    }
 
     /// <summary>Runs a handler on every instance of the named class in the scene; false when the scene has none.</summary>
     public bool RunOnClass(string className, string handler)

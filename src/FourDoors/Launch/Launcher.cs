@@ -2,6 +2,7 @@ using FourDoors.Art;
 using FourDoors.Audio;
 using FourDoors.Game.Platform;
 using FourDoors.Logging;
+using FourDoors.Platform;
 using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Loading;
 using FourDoors.Runtime.Scripting;
@@ -95,7 +96,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             var data = DataFolder.Prepare(options.DataDir);
             using var log = OpenLog(data, options.Verbose);
             var audio = WindowAudio.Open(content.Sounds, log);
-            var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), log, faultsFail: false);
+            var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), log, faultsFail: false, VideoNeverReady());
             using var session = new WindowSession(window, content, game, audio, Cache(content, data, log));
             game.Start();
             WindowLoop.Run(session);
@@ -123,14 +124,14 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         ScriptResult result;
         if (options.Headless)
         {
-            var game = new DesktopGame(content, new SilentSoundOutput(), store, log, faultsFail: true);
+            var game = new DesktopGame(content, new SilentSoundOutput(), store, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
             game.Start();
             result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, Saved).Run(script.Text);
         }
         else
         {
             var audio = WindowAudio.Open(content.Sounds, log);
-            var game = new DesktopGame(content, audio, store, log, faultsFail: true);
+            var game = new DesktopGame(content, audio, store, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
             using var session = new WindowSession(window!, content, game, audio, Cache(content, data, log));
             game.Start();
             result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script.Text);
@@ -144,6 +145,9 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         (result.Passed ? output : errors).WriteLine(result);
         return result.Passed ? Ok : Failed;
     }
+
+    /// <summary>The stand-in video is never ready when the environment asks for it.</summary>
+    private bool VideoNeverReady() => environment(LocalRewardedVideo.SwitchVariable) == LocalRewardedVideo.NeverReadyValue;
 
     /// <summary>Opens the (still hidden) window while the content loads on a worker thread: the two
     /// are the longest steps of a start and need nothing of each other. Content that fails to load

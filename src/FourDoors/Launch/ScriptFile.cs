@@ -1,4 +1,5 @@
 using System.Text;
+using FourDoors.Platform;
 using FourDoors.Storage;
 
 namespace FourDoors.Launch;
@@ -13,12 +14,15 @@ public sealed class ScriptFile
 
     private const string SaveMark = "save:";
 
+    private const string VideoMark = "video:";
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private ScriptFile(string text, string? savedGame)
     {
         Text = text;
         SavedGame = savedGame;
+        VideoNeverReady = OpeningComment(text, VideoMark) == LocalRewardedVideo.NeverReadyValue;
     }
 
     public string Text { get; }
@@ -27,12 +31,16 @@ public sealed class ScriptFile
     /// for a new game.</summary>
     public string? SavedGame { get; }
 
+    /// <summary>True when an opening comment says <c># video: never</c>: the stand-in video is never
+    /// ready in this run, so the game's no-video path is played.</summary>
+    public bool VideoNeverReady { get; }
+
     /// <summary>Reads the script at <paramref name="path"/>; a path that holds no script, or names a
     /// saved game that is not there, throws a <see cref="LaunchException"/> saying so.</summary>
     public static ScriptFile Read(string path)
     {
         var text = ReadText(path);
-        if (SaveNamedIn(text) is not { } folder)
+        if (OpeningComment(text, SaveMark) is not { } folder)
         {
             return new ScriptFile(text, null);
         }
@@ -126,11 +134,12 @@ public sealed class ScriptFile
         }
     }
 
-    /// <summary>The folder a <c># save:</c> line among the script's opening comments names, or null.</summary>
-    private static string? SaveNamedIn(string text) =>
+    /// <summary>What a line such as <c># save: FOLDER</c> among the script's opening comments says
+    /// after its <paramref name="mark"/>, or null.</summary>
+    private static string? OpeningComment(string text, string mark) =>
         text.Split('\n')
             .Select(line => line.Trim())
             .TakeWhile(line => line.StartsWith('#') || line.Length == 0)
             .Select(line => line.TrimStart('#', ' '))
-            .FirstOrDefault(line => line.StartsWith(SaveMark, StringComparison.Ordinal))?[SaveMark.Length..].Trim();
+            .FirstOrDefault(line => line.StartsWith(mark, StringComparison.Ordinal))?[mark.Length..].Trim();
 }

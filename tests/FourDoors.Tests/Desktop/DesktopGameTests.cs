@@ -1,5 +1,6 @@
 using FourDoors.Audio;
 using FourDoors.Game.Platform;
+using FourDoors.Platform;
 using FourDoors.Runtime.Scenes;
 using Xunit;
 using FourDoors.Tests.Support;
@@ -62,6 +63,7 @@ public class DesktopGameTests : IDisposable
     {
         var game = Start(faultsFail);
         game.Runtime.Services.Video.AddListener(new FaultyListener());
+        VideoReady(game);
         game.Runtime.Services.Video.Show("rewardedVideo");
 
         if (faultsFail)
@@ -81,11 +83,19 @@ public class DesktopGameTests : IDisposable
         var game = Start(faultsFail: true);
         Assert.False(game.IsStill); // the picture turns for half a second
 
-        game.Step(0.6);
+        VideoReady(game);
         Assert.True(game.IsStill);
 
         game.Runtime.Services.Video.Show("rewardedVideo");
         Assert.False(game.IsStill); // the stand-in video will call back
+    }
+
+    /// <summary>The stand-in video initialised and, a moment later, ready.</summary>
+    private static void VideoReady(DesktopGame game)
+    {
+        game.Runtime.Services.Video.Initialize("0");
+        game.Step(LocalRewardedVideo.ReadyAfter);
+        Assert.True(game.Runtime.Services.Video.IsReady("rewardedVideo"));
     }
 
     private DesktopGame Start(bool faultsFail)
