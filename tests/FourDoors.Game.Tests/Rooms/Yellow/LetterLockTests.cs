@@ -75,11 +75,13 @@ public sealed class LetterLockTests
     public void Before_the_end_button_is_fitted_the_columns_do_nothing(string handler, int tukeru)
     {
         game.Record.Apply($"EndPaneTukeru={tukeru}");
+        game.Record.ApplyRoom("AlfaNo01=2,AlfaX01=-200,AlfaNo05=25,AlfaX05=-2500");
+        var before = game.Record.RoomSnapshot();
 
         panel.Run(handler);
 
         Assert.Empty(game.Journal.Lines);
-        Assert.Equal(0, game.Record.Yellow.AlfaNo01 + game.Record.Yellow.AlfaNo02 + game.Record.Yellow.AlfaNo04 + game.Record.Yellow.AlfaNo05);
+        Assert.Equal(before, game.Record.RoomSnapshot());
     }
 
     [Theory]

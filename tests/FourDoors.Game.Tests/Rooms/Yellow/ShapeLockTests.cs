@@ -43,10 +43,13 @@ public sealed class ShapeLockTests
     [MemberData(nameof(Wheels))]
     public void Before_the_button_is_fitted_a_wheel_is_stuck_and_silent(string handler, string setting, string offset, string strip)
     {
+        game.Record.ApplyRoom($"{setting}=4,{offset}=-1280");
+        var before = game.Record.RoomSnapshot();
+
         panel.Run(handler);
 
         Assert.Empty(game.Journal.Lines);
-        Assert.Equal((0, 0), (game.Record.RoomValue(setting), game.Record.RoomValue(offset)));
+        Assert.Equal(before, game.Record.RoomSnapshot());
         Assert.Equal((0, 0), game.Rect(strip).Position);
     }
 

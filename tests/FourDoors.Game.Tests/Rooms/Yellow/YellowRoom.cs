@@ -17,6 +17,10 @@ internal static class YellowRoom
 
     public static int RoomValue(this GameRecord record, string name) => (int)Field(name).GetValue(record.Yellow)!;
 
+    /// <summary>Every variable of the room, by name.</summary>
+    public static Dictionary<string, int> RoomSnapshot(this GameRecord record) =>
+        typeof(YellowState).GetFields().ToDictionary(f => f.Name, f => (int)f.GetValue(record.Yellow)!);
+
     private static FieldInfo Field(string name) =>
         typeof(YellowState).GetField(name) ?? throw new ArgumentException($"no yellow room variable '{name}'", nameof(name));
 }
