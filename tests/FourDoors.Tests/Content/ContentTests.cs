@@ -47,8 +47,10 @@ public sealed class ContentTests
 
         var report = ContentValidator.Validate(copy.Folder);
 
-        Assert.Equal(
-            [$"{ItemBox}: {missing}, a position instance 'load' moves it to", $"{ItemBox}: {stray} at no position instance 'load' moves the strip to"],
-            report.Problems);
+        // The first instance in the scene that moves the strip is named; which one depends on the rooms.
+        Assert.Collection(
+            report.Problems,
+            p => Assert.Matches($@"^{Regex.Escape($"{ItemBox}: {missing}")}, a position instance '[^']+' moves it to$", p),
+            p => Assert.Matches($@"^{Regex.Escape($"{ItemBox}: {stray}")} at no position instance '[^']+' moves the strip to$", p));
     }
 }
