@@ -129,6 +129,7 @@ public class LaunchProcessTests : IDisposable
     public void A_truncated_game_scene_stops_the_game_at_its_start_before_any_scene_plays()
     {
         using var copy = new ContentCopy();
+        var itemBoxLine = copy.LineOf("scenes/MainScene.yaml", "  - main/itembox.yaml");
         copy.Truncate("scenes/MainScene.yaml", "  - main/itembo");
         var file = Path.Combine(work, "script.txt");
         File.WriteAllText(file, "expect-scene StartScene\n");
@@ -138,7 +139,7 @@ public class LaunchProcessTests : IDisposable
 
         Assert.True(result.ExitCode == 1, result.ToString());
         Assert.StartsWith("FourDoors could not go on:", result.Errors);
-        Assert.Contains("scenes/MainScene.yaml:6: include: file 'scenes/main/itembo' does not exist", result.Errors);
+        Assert.Contains($"scenes/MainScene.yaml:{itemBoxLine}: include: file 'scenes/main/itembo' does not exist", result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
         // The data folder is made only once the content has loaded: the title never started.
         Assert.False(Directory.Exists(data), "the game went on past its start");

@@ -1,4 +1,3 @@
-using FourDoors.Game.Items;
 using FourDoors.Game.Platform;
 using FourDoors.Game.State;
 
@@ -8,7 +7,7 @@ namespace FourDoors.Game.Rooms.Green;
 /// the left area with its maze, and the panel and machine past the maze. Many instances sit in the
 /// scene (the room, each close-up button, each puzzle); each binds only what its own handlers use,
 /// and all share the room's positions and entered taps.</summary>
-public partial class GreenScript : Behaviour, IStripStops
+public partial class GreenScript : Behaviour
 {
     // Entrance, left side closed and open; a close-up button's or puzzle's own views otherwise.
     public ISceneObject GreenObject01 = null!;
@@ -50,13 +49,6 @@ public partial class GreenScript : Behaviour, IStripStops
     public IUiRect PA4 = null!;
     public IUiRect GreenItem01 = null!;
     public IUiRect GreenItem03 = null!;
-
-    IReadOnlyDictionary<string, IReadOnlyList<(int X, int Y)>> IStripStops.StripStops { get; } =
-        new Dictionary<string, IReadOnlyList<(int X, int Y)>>(StringComparer.Ordinal)
-        {
-            [nameof(GreenItem01)] = HeldItems.StripStops(1),
-            [nameof(GreenItem03)] = HeldItems.StripStops(3),
-        };
 
     private static GreenState Room => Record.Green;
 
