@@ -47,8 +47,10 @@ public sealed class ContentTests
 
         var report = ContentValidator.Validate(copy.Folder);
 
-        Assert.Equal(
-            [$"{ItemBox}: {missing}, a position instance 'load' moves it to", $"{ItemBox}: {stray} at no position instance 'load' moves the strip to"],
-            report.Problems);
+        // Any instance that moves the strip may be the one named: the rooms' spots move it too.
+        Assert.Collection(
+            report.Problems,
+            problem => Assert.Matches($@"^{Regex.Escape($"{ItemBox}: {missing}, a position instance '")}\w+' moves it to$", problem),
+            problem => Assert.Matches($@"^{Regex.Escape($"{ItemBox}: {stray} at no position instance '")}\w+' moves the strip to$", problem));
     }
 }

@@ -138,7 +138,8 @@ public class LaunchProcessTests : IDisposable
 
         Assert.True(result.ExitCode == 1, result.ToString());
         Assert.StartsWith("FourDoors could not go on:", result.Errors);
-        Assert.Contains("scenes/MainScene.yaml:6: include: file 'scenes/main/itembo' does not exist", result.Errors);
+        var include = copy.LineOf("scenes/MainScene.yaml", "  - main/itembo");
+        Assert.Contains($"scenes/MainScene.yaml:{include}: include: file 'scenes/main/itembo' does not exist", result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
         // The data folder is made only once the content has loaded: the title never started.
         Assert.False(Directory.Exists(data), "the game went on past its start");
