@@ -28,6 +28,17 @@ public sealed class WalkthroughTests : IDisposable
     }
 
     [Fact]
+    public void After_the_ending_the_whole_game_finds_every_saved_key_cleared()
+    {
+        var afterEnding = File.ReadLines(Path.Combine(Walkthrough, "whole-game.txt"))
+            .SkipWhile(line => line != "expect-scene EndingScene")
+            .ToHashSet();
+
+        var notChecked = SavedVariables.All.Select(v => v.Key).Where(key => !afterEnding.Contains($"expect-store {key} 0"));
+        Assert.Empty(notChecked);
+    }
+
+    [Fact]
     public void The_legs_play_the_same_road_each_from_the_save_the_previous_leg_left()
     {
         var legs = Directory.GetFiles(Path.Combine(Walkthrough, "legs"), "*.txt").Order(StringComparer.Ordinal).ToList();
