@@ -7,6 +7,7 @@ using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Loading;
 using FourDoors.Runtime.Scripting;
 using FourDoors.Scripting;
+using FourDoors.Settings;
 using FourDoors.Storage;
 using FourDoors.Window;
 
@@ -96,10 +97,13 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             var data = DataFolder.Prepare(options.DataDir);
             using var log = OpenLog(data, options.Verbose);
             var audio = WindowAudio.Open(content.Sounds, log);
-            var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), log, faultsFail: false, VideoNeverReady());
+            var settings = DesktopSettings.Kept(new SettingsStore(data.Path, log), log);
+            var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), settings, log, faultsFail: false, VideoNeverReady());
             using var session = new WindowSession(window, content, game, audio, Cache(content, data, log));
+            WindowSettings.Follow(settings, window, audio, sizeAsked: options.Size is not null);
             game.Start();
             WindowLoop.Run(session);
+            WindowSettings.Remember(settings);
             return Ok;
         }
     }
@@ -120,19 +124,21 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         using var gameLog = OpenLog(data, options.Verbose);
         var log = new RecordingLog(gameLog);
         var store = new ProgressStore(data.Path, log);
+        var settings = DesktopSettings.Kept(new SettingsStore(data.Path, log), log);
         int Saved(string key) => SavedValue(store.FilePath, key);
         ScriptResult result;
         if (options.Headless)
         {
-            var game = new DesktopGame(content, new SilentSoundOutput(), store, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
+            var game = new DesktopGame(content, new SilentSoundOutput(), store, settings, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
             game.Start();
             result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, Saved).Run(script.Text);
         }
         else
         {
             var audio = WindowAudio.Open(content.Sounds, log);
-            var game = new DesktopGame(content, audio, store, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
+            var game = new DesktopGame(content, audio, store, settings, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
             using var session = new WindowSession(window!, content, game, audio, Cache(content, data, log));
+            WindowSettings.Follow(settings, window!, audio, sizeAsked: options.Size is not null);
             game.Start();
             result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script.Text);
             var view = session.View;

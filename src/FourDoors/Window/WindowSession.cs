@@ -17,7 +17,7 @@ internal sealed class WindowSession : IDisposable
         Game = game;
         Window = window;
         View = new WindowView(window, game, new TextureCache(new PictureSource(content.Art, cache), game.Log), new HostFont(content.Folder.FontsDir));
-        Keys = WindowKeys.For(game, window, audio);
+        Keys = WindowKeys.For(game);
         window.Show();
     }
 
