@@ -141,6 +141,7 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             WindowSettings.Follow(settings, window!, audio, sizeAsked: options.Size is not null);
             game.Start();
             result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script.Text);
+            WindowSettings.Remember(settings);
             var view = session.View;
             if (view.FramesDrawn > 0)
             {
