@@ -4,6 +4,7 @@ using FourDoors.Runtime.Audio;
 using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Scenes;
 using FourDoors.Settings;
+using FourDoors.Watching;
 using FourDoors.Storage;
 
 namespace FourDoors;
@@ -57,12 +58,17 @@ public sealed class DesktopGame
     /// <summary>The player's settings, which the window's keys change too.</summary>
     public DesktopSettings Settings { get; }
 
+    /// <summary>The content folder as watched for live changes (<c>--watch</c>), or null.</summary>
+    public ContentWatch? Watch { get; init; }
+
     /// <summary>The title scene, where every run starts.</summary>
     public void Start() => Runtime.Start(SceneNames.Start);
 
-    /// <summary>One frame of <paramref name="seconds"/>: platform callbacks that came due, then the game.</summary>
+    /// <summary>One frame of <paramref name="seconds"/>: content that changed on disk (when watched),
+    /// platform callbacks that came due, then the game.</summary>
     public void Step(double seconds)
     {
+        Watch?.Apply(Runtime);
         try
         {
             Loop.Advance(seconds, callback => callback());

@@ -8,6 +8,7 @@ using FourDoors.Runtime.Loading;
 using FourDoors.Runtime.Scripting;
 using FourDoors.Scripting;
 using FourDoors.Settings;
+using FourDoors.Watching;
 using FourDoors.Storage;
 using FourDoors.Window;
 
@@ -98,8 +99,10 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             using var log = OpenLog(data, options.Verbose);
             var audio = WindowAudio.Open(content.Sounds, log);
             var settings = DesktopSettings.Kept(new SettingsStore(data.Path, log), log);
-            var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), settings, log, faultsFail: false, VideoNeverReady());
-            using var session = new WindowSession(window, content, game, audio, Cache(content, data, log));
+            var cache = Cache(content, data, log);
+            using var watch = WatchIfAsked(options, content, cache, log);
+            var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), settings, log, faultsFail: false, VideoNeverReady()) { Watch = watch };
+            using var session = new WindowSession(window, content, game, audio, cache);
             WindowSettings.Follow(settings, window, audio, sizeAsked: options.Size is not null);
             game.Start();
             WindowLoop.Run(session);
@@ -129,15 +132,18 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         ScriptResult result;
         if (options.Headless)
         {
-            var game = new DesktopGame(content, new SilentSoundOutput(), store, settings, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
+            using var watch = WatchIfAsked(options, content, cache: null, log);
+            var game = new DesktopGame(content, new SilentSoundOutput(), store, settings, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady) { Watch = watch };
             game.Start();
             result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, Saved).Run(script.Text);
         }
         else
         {
             var audio = WindowAudio.Open(content.Sounds, log);
-            var game = new DesktopGame(content, audio, store, settings, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
-            using var session = new WindowSession(window!, content, game, audio, Cache(content, data, log));
+            var cache = Cache(content, data, log);
+            using var watch = WatchIfAsked(options, content, cache, log);
+            var game = new DesktopGame(content, audio, store, settings, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady) { Watch = watch };
+            using var session = new WindowSession(window!, content, game, audio, cache);
             WindowSettings.Follow(settings, window!, audio, sizeAsked: options.Size is not null);
             game.Start();
             result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script.Text);
@@ -207,6 +213,31 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         {
             return 0;
         }
+    }
+
+    /// <summary>The watch of the content folder that --watch asks for, the picture cache forgetting
+    /// each picture that changes; null without the switch.</summary>
+    private static ContentWatch? WatchIfAsked(LaunchOptions options, GameContent content, DiskRasterCache? cache, IGameLog log)
+    {
+        if (!options.Watch)
+        {
+            return null;
+        }
+
+        var watch = new ContentWatch(content, new ContentChanges(content.Folder.Root), log);
+        if (cache is not null)
+        {
+            watch.PicturesChanged += pictures =>
+            {
+                foreach (var art in pictures)
+                {
+                    cache.Forget(art);
+                }
+            };
+        }
+
+        log.Log($"watching {content.Folder.Root} for changed pictures and scene files");
+        return watch;
     }
 
     /// <summary>The most the picture cache may hold before its oldest rasters go.</summary>

@@ -13,6 +13,9 @@ internal static class WindowLoop
 
     public const int ActiveFps = 60;
 
+    /// <summary>How often an idle game looks for changed content under --watch.</summary>
+    public const int WatchingIdleFps = 5;
+
     public static void Run(WindowSession session)
     {
         var game = session.Game;
@@ -32,7 +35,13 @@ internal static class WindowLoop
             }
 
             // Decided before drawing: the frame's end is where the window library waits for events.
-            var still = game.IsStill && !session.View.IsBusy && !input;
+            // Watched content changes without any event, so then the loop only slows down.
+            var idle = game.IsStill && !session.View.IsBusy && !input;
+            var still = idle && game.Watch is null;
+            if (game.Watch is not null)
+            {
+                Raylib.SetTargetFPS(idle ? WatchingIdleFps : ActiveFps);
+            }
             if (still != sleeping)
             {
                 if (still)
