@@ -21,6 +21,10 @@ public sealed class ContentWatch(GameContent content, ContentChanges changes, IG
     /// copies of them are forgotten: whoever keeps rasters or textures of them drops them.</summary>
     public event Action<IReadOnlySet<string>>? PicturesChanged;
 
+    /// <summary>How many times changed files were taken in: while it stays the same, an idle window
+    /// has nothing new to draw.</summary>
+    public int Edits { get; private set; }
+
     /// <summary>What is wrong with the content now, one problem a line; null while it is fine.</summary>
     public string? Problem { get; private set; }
 
@@ -32,6 +36,7 @@ public sealed class ContentWatch(GameContent content, ContentChanges changes, IG
             return;
         }
 
+        Edits++;
         var rescan = edit.Scenes;
         if (edit.Pictures.Count > 0)
         {
