@@ -59,19 +59,29 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal((540, 960), (root.GetProperty("window").GetProperty("width").GetInt32(), root.GetProperty("window").GetProperty("height").GetInt32()));
     }
 
-    [Fact]
-    public void The_next_start_opens_at_the_remembered_size_with_the_sound_as_it_was_left()
+    [Theory]
+    [InlineData(false, 600, 1000)]
+    [InlineData(true, 1200, 2000)] // the whole virtual screen
+    public void The_next_start_opens_at_the_remembered_size_or_fullscreen_with_the_sound_as_it_was_left(bool fullscreen, int width, int height)
     {
         Directory.CreateDirectory(Data);
-        File.WriteAllText(SettingsPath, """{"muted": true, "volume": 2, "window": {"x": 20, "y": 30, "width": 600, "height": 1000}}""");
+        var json = fullscreen ? "true" : "false";
+        File.WriteAllText(SettingsPath, $$$"""{"muted": true, "volume": 2, "fullscreen": {{{json}}}, "window": {"x": 20, "y": 30, "width": 600, "height": 1000}}""");
         var shot = Path.Combine(work, "start.png");
 
         var result = Run($"wait-idle\ntap TitleSettingsButton\nexpect-visible SoundOffPict\nscreenshot {shot}\n", size: null);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        using var image = SKBitmap.Decode(shot);
-        Assert.Equal((600, 1000), (image.Width, image.Height));
+        using (var image = SKBitmap.Decode(shot))
+        {
+            Assert.Equal((width, height), (image.Width, image.Height));
+        }
+
         Assert.Empty(Directory.GetFiles(Data, "*.damaged-*"));
+        // The window's own size is kept for the next start, never the fullscreen one.
+        using var kept = JsonDocument.Parse(File.ReadAllBytes(SettingsPath));
+        var window = kept.RootElement.GetProperty("window");
+        Assert.Equal((600, 1000), (window.GetProperty("width").GetInt32(), window.GetProperty("height").GetInt32()));
     }
 
     private GameProcess.Result Run(string script, string? size)
