@@ -4,8 +4,8 @@ using FourDoors.Runtime.Audio;
 using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Scenes;
 using FourDoors.Settings;
-using FourDoors.Watching;
 using FourDoors.Storage;
+using FourDoors.Watching;
 
 namespace FourDoors;
 

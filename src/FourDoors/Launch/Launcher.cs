@@ -8,8 +8,8 @@ using FourDoors.Runtime.Loading;
 using FourDoors.Runtime.Scripting;
 using FourDoors.Scripting;
 using FourDoors.Settings;
-using FourDoors.Watching;
 using FourDoors.Storage;
+using FourDoors.Watching;
 using FourDoors.Window;
 
 namespace FourDoors.Launch;
