@@ -3,7 +3,9 @@ using FourDoors.Platform;
 using FourDoors.Runtime.Audio;
 using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Scenes;
+using FourDoors.Settings;
 using FourDoors.Storage;
+using FourDoors.Watching;
 
 namespace FourDoors;
 
@@ -14,14 +16,15 @@ public sealed class DesktopGame
     public const string QuitDialogClass = "QuitingScript";
     public const string QuitDialogHandler = "QPanel";
 
-    public DesktopGame(GameContent content, ISoundOutput output, ISaveFile store, IGameLog log, bool faultsFail, bool videoNeverReady = false)
+    public DesktopGame(GameContent content, ISoundOutput output, ISaveFile store, DesktopSettings settings, IGameLog log, bool faultsFail, bool videoNeverReady = false)
     {
         Log = log;
+        Settings = settings;
         Save = store;
         App = new DesktopApplication(store, log, failUnsavedQuit: faultsFail);
         var adScreen = new StandInAdScreen();
         Video = new LocalRewardedVideo(Loop, log, adScreen, videoNeverReady);
-        var platform = new PlatformServices(store, log, new BrowserLinkOpener(log), new DesktopInput(), App, new LocalBannerAds(log, adScreen), Video);
+        var platform = new PlatformServices(store, log, new BrowserLinkOpener(log), new DesktopInput(), App, new LocalBannerAds(log, adScreen), Video, settings);
         Runtime = new GameRuntime(content.Builder, platform, output)
         {
             // A player's game goes on past a faulty handler (it is logged); a script stops at it.
@@ -52,12 +55,20 @@ public sealed class DesktopGame
 
     public IGameLog Log { get; }
 
+    /// <summary>The player's settings, which the window's keys change too.</summary>
+    public DesktopSettings Settings { get; }
+
+    /// <summary>The content folder as watched for live changes (<c>--watch</c>), or null.</summary>
+    public ContentWatch? Watch { get; init; }
+
     /// <summary>The title scene, where every run starts.</summary>
     public void Start() => Runtime.Start(SceneNames.Start);
 
-    /// <summary>One frame of <paramref name="seconds"/>: platform callbacks that came due, then the game.</summary>
+    /// <summary>One frame of <paramref name="seconds"/>: content that changed on disk (when watched),
+    /// platform callbacks that came due, then the game.</summary>
     public void Step(double seconds)
     {
+        Watch?.Apply(Runtime);
         try
         {
             Loop.Advance(seconds, callback => callback());

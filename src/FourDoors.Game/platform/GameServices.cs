@@ -9,4 +9,5 @@ public sealed record GameServices(
     IDeviceInput Input,
     IApplication App,
     IBannerAdService Banner,
-    IRewardedVideoService Video);
+    IRewardedVideoService Video,
+    IPlayerSettings Settings);

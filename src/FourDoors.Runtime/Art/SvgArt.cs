@@ -17,6 +17,9 @@ public sealed class SvgArt(string artDir, BundledFonts fonts)
     public SKPicture Picture(string art) =>
         pictures.GetOrAdd(art, a => new Lazy<SKPicture>(() => Parse(a))).Value;
 
+    /// <summary>Forgets the parsed picture of <paramref name="art"/>, whose file changed: the next use parses it again.</summary>
+    public void Forget(string art) => pictures.TryRemove(art, out _);
+
     /// <summary>Parses a picture and reports why it cannot be used, or null when it is fine.</summary>
     public string? Check(string art)
     {

@@ -48,7 +48,17 @@ public sealed class GameRuntime : ISceneLoader
     public void Start(string sceneName)
     {
         pending = null;
-        var next = builder.Build(sceneName, Services, output);
+        Begin(builder.Build(sceneName, Services, output), carried: null);
+    }
+
+    /// <summary>Builds the current scene again from its files (they changed while the game runs) and
+    /// puts it in the old one's place, showing what the old one showed; the game record is kept as
+    /// across any scene load, and the old scene's delayed calls are dropped with it. Throws
+    /// <see cref="ContentLoadException"/>, leaving the old scene running, when the files have problems.</summary>
+    public void Reload() => Begin(builder.Build(Scene.Name, Services, output), carried: Scene);
+
+    private void Begin(Scene next, Scene? carried)
+    {
         next.SoundPlayed = output.Play;
         next.HandlerFaulted = OnHandlerFault;
         scene = next;
@@ -62,6 +72,11 @@ public sealed class GameRuntime : ISceneLoader
             {
                 OnHandlerFault(new HandlerFaultException($"{instance.Id} (scene start)", e));
             }
+        }
+
+        if (carried is not null)
+        {
+            next.TakeViewsFrom(carried);
         }
 
         SceneStarted?.Invoke(next);

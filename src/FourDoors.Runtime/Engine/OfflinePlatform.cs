@@ -3,16 +3,22 @@ using FourDoors.Game.Platform;
 namespace FourDoors.Runtime.Engine;
 
 /// <summary>Platform services that do nothing, for loading scenes only to check them.</summary>
-internal sealed class OfflinePlatform : IProgressStore, IGameLog, ILinkOpener, IDeviceInput, IApplication, IBannerAdService, IBannerView, IRewardedVideoService
+internal sealed class OfflinePlatform : IProgressStore, IGameLog, ILinkOpener, IDeviceInput, IApplication, IBannerAdService, IBannerView, IRewardedVideoService, IPlayerSettings
 {
     public bool IsAndroid => false;
 
     public bool BackKeyDown => false;
 
+    public bool SoundOn { get; set; } = true;
+
+    public int Volume { get; set; } = IPlayerSettings.MaxVolume;
+
+    public bool Fullscreen { get; set; }
+
     public static PlatformServices Services()
     {
         var none = new OfflinePlatform();
-        return new PlatformServices(none, none, none, none, none, none, none);
+        return new PlatformServices(none, none, none, none, none, none, none, none);
     }
 
     public int Read(string key) => 0;

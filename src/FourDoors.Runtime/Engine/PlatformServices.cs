@@ -10,8 +10,9 @@ public sealed record PlatformServices(
     IDeviceInput Input,
     IApplication App,
     IBannerAdService Banner,
-    IRewardedVideoService Video)
+    IRewardedVideoService Video,
+    IPlayerSettings Settings)
 {
     /// <summary>The services a behaviour is handed: these, with <paramref name="scenes"/> loading scenes.</summary>
-    public GameServices With(ISceneLoader scenes) => new(Store, Log, scenes, Links, Input, App, Banner, Video);
+    public GameServices With(ISceneLoader scenes) => new(Store, Log, scenes, Links, Input, App, Banner, Video, Settings);
 }

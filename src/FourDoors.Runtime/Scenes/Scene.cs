@@ -111,6 +111,26 @@ public sealed partial class Scene
         delayed.Advance(seconds, Run);
     }
 
+    /// <summary>Shows what <paramref name="old"/> (an earlier build of this scene, before its files
+    /// changed) showed: each object of the same name takes its shown flag and strip position, and
+    /// visibility starts over from them as at a scene start, so visible clips play from their start
+    /// and no show sound plays. Objects new to the scene keep their own start.</summary>
+    public void TakeViewsFrom(Scene old)
+    {
+        foreach (var node in drawOrder)
+        {
+            if (old.Find(node.Name) is { } was)
+            {
+                node.TakeViewOf(was);
+            }
+        }
+
+        foreach (var root in Roots)
+        {
+            UpdateVisibility(root, parentVisible: true, starting: true);
+        }
+    }
+
     internal void OnShownChanged(SceneNode node) =>
         UpdateVisibility(node, node.Parent?.IsVisible ?? true, starting: false);
 

@@ -82,6 +82,19 @@ public sealed class SceneNode : ISceneObject, IUiRect
         stripY = y;
     }
 
+    /// <summary>Takes the shown flag and strip position of <paramref name="old"/>, the same object in
+    /// an earlier build of the scene, without the scene hearing of it: the caller starts its
+    /// visibility over afterwards.</summary>
+    internal void TakeViewOf(SceneNode old)
+    {
+        IsShown = old.IsShown;
+        if (Strip is not null && old.Strip is not null)
+        {
+            stripX = old.stripX;
+            stripY = old.stripY;
+        }
+    }
+
     internal void AddChild(SceneNode child)
     {
         child.Parent = this;

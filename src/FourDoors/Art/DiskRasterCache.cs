@@ -60,6 +60,10 @@ public sealed class DiskRasterCache
         }
     }
 
+    /// <summary>Forgets what the SVG of <paramref name="art"/> held, whose file changed: its rasters are
+    /// then looked up under its new bytes.</summary>
+    public void Forget(string art) => svgDigests.TryRemove(art, out _);
+
     /// <summary>Writes the raster in the background; the bitmap may be disposed as soon as this returns.</summary>
     public void Save(RasterKey key, SKBitmap bitmap)
     {

@@ -40,17 +40,20 @@ public sealed class WindowAudio : ISoundOutput, IDisposable
 
     public bool Muted { get; private set; }
 
+    /// <summary>The loudness of every sound, 0 to 1.</summary>
+    public float Volume { get; private set; } = 1;
+
     public static WindowAudio Open(SoundRecipes recipes, IGameLog log) => new(recipes, log);
 
-    public void ToggleMute()
+    /// <summary>Sets the sound on or off and its loudness (the player's settings).</summary>
+    public void SetLevel(bool muted, float volume)
     {
-        Muted = !Muted;
+        Muted = muted;
+        Volume = Math.Clamp(volume, 0, 1);
         if (ready)
         {
-            Raylib.SetMasterVolume(Muted ? 0 : 1);
+            Raylib.SetMasterVolume(Muted ? 0 : Volume);
         }
-
-        log.Log(Muted ? "sound off" : "sound on");
     }
 
     public void Play(string recipe)

@@ -17,6 +17,8 @@ public static class CommandLine
                             (a script without it plays in a fresh folder, never the player's save)
           --size WxH        open the window at W x H pixels (e.g. 540x960; each side 64 to 16384)
           --verbose         print every log line on the terminal, not only the errors
+          --watch           reload a picture or scene file as soon as it changes on disk, keeping
+                            the game where it is; a content problem shows in the window
           --help            show this text
 
         FOURDOORS_CONTENT=DIR in the environment plays the content folder DIR instead of the game's own.
@@ -68,6 +70,9 @@ public static class CommandLine
             case "--verbose":
                 given.Verbose = true;
                 return null;
+            case "--watch":
+                given.Watch = true;
+                return null;
             case "--script":
                 given.Script = value();
                 return given.Script is null ? "--script needs a file" : null;
@@ -93,9 +98,9 @@ public static class CommandLine
             return (new LaunchOptions(LaunchMode.Help), null);
         }
 
-        if (given.Validate && (given.Script is not null || given.Headless))
+        if (given.Validate && (given.Script is not null || given.Headless || given.Watch))
         {
-            return (null, "--validate cannot be combined with --script or --headless");
+            return (null, "--validate cannot be combined with --script, --headless or --watch");
         }
 
         if (given.Headless && given.Script is null)
@@ -104,7 +109,7 @@ public static class CommandLine
         }
 
         var mode = given.Validate ? LaunchMode.Validate : given.Script is not null ? LaunchMode.Script : LaunchMode.Window;
-        return (new LaunchOptions(mode, given.Script, given.Headless, given.DataDir, given.Size, given.Verbose), null);
+        return (new LaunchOptions(mode, given.Script, given.Headless, given.DataDir, given.Size, given.Verbose, given.Watch), null);
     }
 
     private static WindowSize? ParseSize(string text)
@@ -128,6 +133,8 @@ public static class CommandLine
         public bool Headless { get; set; }
 
         public bool Verbose { get; set; }
+
+        public bool Watch { get; set; }
 
         public string? Script { get; set; }
 

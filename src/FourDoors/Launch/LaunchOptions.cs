@@ -13,5 +13,5 @@ public enum LaunchMode
 public readonly record struct WindowSize(int Width, int Height);
 
 /// <summary>The parsed command line. <paramref name="Verbose"/> puts every log line on the terminal,
-/// not only the errors.</summary>
-public sealed record LaunchOptions(LaunchMode Mode, string? ScriptFile = null, bool Headless = false, string? DataDir = null, WindowSize? Size = null, bool Verbose = false);
+/// not only the errors; <paramref name="Watch"/> reloads content that changes while the game runs.</summary>
+public sealed record LaunchOptions(LaunchMode Mode, string? ScriptFile = null, bool Headless = false, string? DataDir = null, WindowSize? Size = null, bool Verbose = false, bool Watch = false);

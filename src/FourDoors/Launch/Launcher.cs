@@ -7,7 +7,9 @@ using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Loading;
 using FourDoors.Runtime.Scripting;
 using FourDoors.Scripting;
+using FourDoors.Settings;
 using FourDoors.Storage;
+using FourDoors.Watching;
 using FourDoors.Window;
 
 namespace FourDoors.Launch;
@@ -96,10 +98,15 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             var data = DataFolder.Prepare(options.DataDir);
             using var log = OpenLog(data, options.Verbose);
             var audio = WindowAudio.Open(content.Sounds, log);
-            var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), log, faultsFail: false, VideoNeverReady());
-            using var session = new WindowSession(window, content, game, audio, Cache(content, data, log));
+            var settings = DesktopSettings.Kept(new SettingsStore(data.Path, log), log);
+            var cache = Cache(content, data, log);
+            using var watch = WatchIfAsked(options, content, cache, log);
+            var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), settings, log, faultsFail: false, VideoNeverReady()) { Watch = watch };
+            using var session = new WindowSession(window, content, game, audio, cache);
+            WindowSettings.Follow(settings, window, audio, sizeAsked: options.Size is not null);
             game.Start();
             WindowLoop.Run(session);
+            WindowSettings.Remember(settings);
             return Ok;
         }
     }
@@ -120,21 +127,27 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         using var gameLog = OpenLog(data, options.Verbose);
         var log = new RecordingLog(gameLog);
         var store = new ProgressStore(data.Path, log);
+        var settings = DesktopSettings.Kept(new SettingsStore(data.Path, log), log);
         int Saved(string key) => SavedValue(store.FilePath, key);
         ScriptResult result;
         if (options.Headless)
         {
-            var game = new DesktopGame(content, new SilentSoundOutput(), store, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
+            using var watch = WatchIfAsked(options, content, cache: null, log);
+            var game = new DesktopGame(content, new SilentSoundOutput(), store, settings, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady) { Watch = watch };
             game.Start();
             result = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game), log, Saved).Run(script.Text);
         }
         else
         {
             var audio = WindowAudio.Open(content.Sounds, log);
-            var game = new DesktopGame(content, audio, store, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady);
-            using var session = new WindowSession(window!, content, game, audio, Cache(content, data, log));
+            var cache = Cache(content, data, log);
+            using var watch = WatchIfAsked(options, content, cache, log);
+            var game = new DesktopGame(content, audio, store, settings, log, faultsFail: true, VideoNeverReady() || script.VideoNeverReady) { Watch = watch };
+            using var session = new WindowSession(window!, content, game, audio, cache);
+            WindowSettings.Follow(settings, window!, audio, sizeAsked: options.Size is not null);
             game.Start();
             result = new ScriptRunner(game.Runtime, new WindowScriptHost(session), log, Saved).Run(script.Text);
+            WindowSettings.Remember(settings);
             var view = session.View;
             if (view.FramesDrawn > 0)
             {
@@ -200,6 +213,31 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         {
             return 0;
         }
+    }
+
+    /// <summary>The watch of the content folder that --watch asks for, the picture cache forgetting
+    /// each picture that changes; null without the switch.</summary>
+    private static ContentWatch? WatchIfAsked(LaunchOptions options, GameContent content, DiskRasterCache? cache, IGameLog log)
+    {
+        if (!options.Watch)
+        {
+            return null;
+        }
+
+        var watch = new ContentWatch(content, new ContentChanges(content.Folder.Root), log);
+        if (cache is not null)
+        {
+            watch.PicturesChanged += pictures =>
+            {
+                foreach (var art in pictures)
+                {
+                    cache.Forget(art);
+                }
+            };
+        }
+
+        log.Log($"watching {content.Folder.Root} for changed pictures and scene files");
+        return watch;
     }
 
     /// <summary>The most the picture cache may hold before its oldest rasters go.</summary>

@@ -94,6 +94,21 @@ internal sealed class TextureCache(PictureSource source, IGameLog log) : IDispos
         textures.Clear();
     }
 
+    /// <summary>Drops the textures of pictures whose files changed, so they are drawn afresh, and
+    /// stops prefetching (a worker may hold the old picture).</summary>
+    public void Forget(IReadOnlySet<string> arts)
+    {
+        batches.ForEach(b => b.Cancel());
+        batches.Clear();
+        foreach (var key in textures.Keys.Where(k => arts.Contains(k.Art)).ToList())
+        {
+            Raylib.UnloadTexture(textures[key]);
+            textures.Remove(key);
+        }
+
+        broken.RemoveWhere(k => arts.Contains(k.Art));
+    }
+
     public void Dispose() => Clear();
 
     private static unsafe Texture2D Upload(SKBitmap bitmap)

@@ -1,4 +1,3 @@
-using FourDoors.Audio;
 using Raylib_cs;
 
 namespace FourDoors.Window;
@@ -14,10 +13,10 @@ internal static class WindowKeys
         (KeyboardKey.M, "M"),
     ];
 
-    public static HostKeys For(DesktopGame game, GameWindow window, WindowAudio audio) =>
+    public static HostKeys For(DesktopGame game) =>
         HostKeys.Headless(game)
-            .Add("F11", window.ToggleFullscreen)
-            .Add("M", audio.ToggleMute);
+            .Add("F11", game.Settings.ToggleFullscreen)
+            .Add("M", game.Settings.ToggleSound);
 
     /// <summary>Presses the keys that went down this frame; true when there was any.</summary>
     public static bool Poll(HostKeys keys)

@@ -5,7 +5,8 @@ namespace FourDoors.Window;
 
 /// <summary>The player's main loop: input to taps and keys, real time to game time, one frame
 /// drawn. While nothing moves and no input comes, the loop sleeps until the next event instead of
-/// redrawing the same picture, so a game left open costs next to nothing.</summary>
+/// redrawing the same picture, so a game left open costs next to nothing. Under --watch it wakes a few
+/// times a second instead, to take in changed content, and draws only when some came.</summary>
 internal static class WindowLoop
 {
     /// <summary>The longest step of game time one frame may take (after a stall or a long sleep).</summary>
@@ -13,12 +14,16 @@ internal static class WindowLoop
 
     public const int ActiveFps = 60;
 
+    /// <summary>How often an idle game looks for changed content under --watch.</summary>
+    public const int WatchingIdleFps = 5;
+
     public static void Run(WindowSession session)
     {
         var game = session.Game;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var sleeping = false;
+        var drawnEdits = -1;
         Raylib.SetTargetFPS(ActiveFps);
         while (!game.App.QuitRequested)
         {
@@ -32,7 +37,21 @@ internal static class WindowLoop
             }
 
             // Decided before drawing: the frame's end is where the window library waits for events.
-            var still = game.IsStill && !session.View.IsBusy && !input;
+            // Watched content changes without any event: then an idle loop naps and looks again.
+            var idle = game.IsStill && !session.View.IsBusy && !input;
+            var still = idle && game.Watch is null;
+            if (idle && game.Watch is { } watch)
+            {
+                Thread.Sleep(1000 / WatchingIdleFps);
+                if (watch.Edits == drawnEdits)
+                {
+                    Raylib.PollInputEvents();
+                    continue;
+                }
+
+                drawnEdits = watch.Edits;
+            }
+
             if (still != sleeping)
             {
                 if (still)

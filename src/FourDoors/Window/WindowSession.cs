@@ -16,8 +16,14 @@ internal sealed class WindowSession : IDisposable
         this.audio = audio;
         Game = game;
         Window = window;
-        View = new WindowView(window, game, new TextureCache(new PictureSource(content.Art, cache), game.Log), new HostFont(content.Folder.FontsDir));
-        Keys = WindowKeys.For(game, window, audio);
+        var textures = new TextureCache(new PictureSource(content.Art, cache), game.Log);
+        if (game.Watch is { } watch)
+        {
+            watch.PicturesChanged += textures.Forget;
+        }
+
+        View = new WindowView(window, game, textures, new HostFont(content.Folder.FontsDir));
+        Keys = WindowKeys.For(game);
         window.Show();
     }
 

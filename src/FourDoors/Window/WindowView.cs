@@ -118,6 +118,11 @@ internal sealed class WindowView : IDisposable
         {
             SaveProblemNotice.Draw(font, box, problem);
         }
+
+        if (game.Watch?.Problem is { } contentProblem)
+        {
+            Watching.ContentProblemNotice.Draw(font, box, contentProblem);
+        }
     }
 
     private void OnSceneStarted(Scene scene)

@@ -140,3 +140,12 @@ public sealed class FakeSounds(string instanceId, Journal journal) : ISoundBank
         journal.Add($"sound {instanceId} {index}");
     }
 }
+
+public sealed class FakeSettings : IPlayerSettings
+{
+    public bool SoundOn { get; set; } = true;
+
+    public int Volume { get; set; } = IPlayerSettings.MaxVolume;
+
+    public bool Fullscreen { get; set; }
+}

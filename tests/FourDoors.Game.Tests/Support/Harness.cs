@@ -24,7 +24,7 @@ public sealed class Harness
         App = new FakeApp(Journal);
         Banner = new FakeBanner(Journal);
         Video = new FakeVideo(Journal);
-        Services = new GameServices(Store, Log, Scenes, Links, Input, App, Banner, Video);
+        Services = new GameServices(Store, Log, Scenes, Links, Input, App, Banner, Video, Settings);
     }
 
     public string SceneName { get; }
@@ -48,6 +48,8 @@ public sealed class Harness
     public FakeBanner Banner { get; }
 
     public FakeVideo Video { get; }
+
+    public FakeSettings Settings { get; } = new();
 
     public GameServices Services { get; }
 

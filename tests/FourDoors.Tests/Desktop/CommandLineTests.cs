@@ -21,6 +21,8 @@ public class CommandLineTests
         { "--verbose", new LaunchOptions(LaunchMode.Window, Verbose: true) },
         { "--script walk.txt --verbose --headless", new LaunchOptions(LaunchMode.Script, ScriptFile: "walk.txt", Headless: true, Verbose: true) },
         { "--size 16384x64", new LaunchOptions(LaunchMode.Window, Size: new WindowSize(16384, 64)) },
+        { "--watch", new LaunchOptions(LaunchMode.Window, Watch: true) },
+        { "--script walk.txt --watch", new LaunchOptions(LaunchMode.Script, ScriptFile: "walk.txt", Watch: true) },
     };
 
     [Theory]
@@ -50,6 +52,7 @@ public class CommandLineTests
     [InlineData("--verbose --verbose", "--verbose is given twice")]
     [InlineData("--headless", "--headless needs --script")]
     [InlineData("--validate --script a.txt", "--validate cannot be combined")]
+    [InlineData("--validate --watch", "--validate cannot be combined with --script, --headless or --watch")]
     [InlineData("--data-dir a --data-dir b", "--data-dir is given twice")]
     public void Rejects_mistakes_with_a_reason(string line, string reason)
     {

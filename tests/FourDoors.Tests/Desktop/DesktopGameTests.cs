@@ -100,7 +100,7 @@ public class DesktopGameTests : IDisposable
 
     private DesktopGame Start(bool faultsFail)
     {
-        var game = new DesktopGame(loaded, new SilentSoundOutput(), new MemoryStore(), log, faultsFail);
+        var game = new DesktopGame(loaded, new SilentSoundOutput(), new MemoryStore(), UnsavedSettings.For(log), log, faultsFail);
         game.Start();
         return game;
     }

@@ -109,7 +109,7 @@ public class LocalAdvertTests
     public void In_the_real_scenes_the_banner_stands_at_the_bottom_and_the_video_covers_the_game_for_its_countdown()
     {
         using var content = GameContent.Load();
-        var game = new DesktopGame(content, new Audio.SilentSoundOutput(), new MemoryStore(), log, faultsFail: true);
+        var game = new DesktopGame(content, new Audio.SilentSoundOutput(), new MemoryStore(), UnsavedSettings.For(log), log, faultsFail: true);
         game.Start();
         Assert.True(game.Runtime.Scene.Get(StandInAdScreen.BannerObject).IsVisible);
 

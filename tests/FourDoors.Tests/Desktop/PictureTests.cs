@@ -152,7 +152,7 @@ public class PictureTests : IDisposable
     }
 
     private Scene Scene() =>
-        loaded.Builder.Build("StartScene", new DesktopGame(loaded, new SilentSoundOutput(), new MemoryStore(), log, true).Runtime.Services, new SilentSoundOutput());
+        loaded.Builder.Build("StartScene", new DesktopGame(loaded, new SilentSoundOutput(), new MemoryStore(), UnsavedSettings.For(log), log, true).Runtime.Services, new SilentSoundOutput());
 
     private DiskRasterCache Cache() => new(cacheDir, content.Folder.ArtDir, content.Folder.FontsDir, log);
 
