@@ -18,6 +18,7 @@ internal sealed class WindowSession : IDisposable
         Window = window;
         View = new WindowView(window, game, new TextureCache(new PictureSource(content.Art, cache), game.Log), new HostFont(content.Folder.FontsDir));
         Keys = WindowKeys.For(game, window, audio);
+        QuickClicks = QuickClicks.TryStart();
         window.Show();
     }
 
@@ -28,6 +29,9 @@ internal sealed class WindowSession : IDisposable
     public WindowView View { get; }
 
     public HostKeys Keys { get; }
+
+    /// <summary>Clicks too quick for the window library to see; null where they cannot be caught.</summary>
+    public QuickClicks? QuickClicks { get; }
 
     public void Dispose()
     {
