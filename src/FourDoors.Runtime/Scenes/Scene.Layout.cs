@@ -50,7 +50,36 @@ public sealed partial class Scene
         return hit;
     }
 
-    /// <summary>The pictures to draw this frame, in order.</summary>
+    /// <summary>The pictures to draw this frame, in order, without those that cannot be seen: off
+    /// the screen, or wholly under an opaque picture drawn later (a turn's slide, a close-up's
+    /// backdrop, a fade at its full). <paramref name="opaque"/> tells which art, drawn at a size, has
+    /// no transparent pixel; an art it does not know is taken as see-through.</summary>
+    public IReadOnlyList<DrawCommand> DrawList(Func<string, DesignRect, bool> opaque)
+    {
+        var all = DrawList();
+        var covers = new List<DesignRect>();
+        var shown = new List<DrawCommand>(all.Count);
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            var command = all[i];
+            var seen = command.Bounds.Intersect(DesignRect.Screen);
+            if (seen is not { Width: > 0, Height: > 0 } || covers.Any(c => c.Covers(seen)))
+            {
+                continue;
+            }
+
+            shown.Add(command);
+            if (command.Cover(opaque) is { Width: > 0, Height: > 0 } cover)
+            {
+                covers.Add(cover);
+            }
+        }
+
+        shown.Reverse();
+        return shown;
+    }
+
+    /// <summary>The pictures to draw this frame, in order, every one of them.</summary>
     public IReadOnlyList<DrawCommand> DrawList()
     {
         var commands = new List<DrawCommand>();

@@ -12,6 +12,7 @@ internal sealed class TextureCache(PictureSource source, IGameLog log) : IDispos
 {
     private readonly Dictionary<RasterKey, Texture2D> textures = [];
     private readonly HashSet<RasterKey> broken = [];
+    private readonly HashSet<RasterKey> opaque = [];
     private readonly List<PrefetchBatch> batches = [];
 
     /// <summary>True while prefetched pictures still wait to be uploaded.</summary>
@@ -46,6 +47,10 @@ internal sealed class TextureCache(PictureSource source, IGameLog log) : IDispos
         }
     }
 
+    /// <summary>True when the uploaded raster of <paramref name="key"/> has no transparent pixel
+    /// (false while it is not uploaded).</summary>
+    public bool IsOpaque(RasterKey key) => opaque.Contains(key);
+
     /// <summary>The texture of <paramref name="key"/>, rasterised now if no worker has made it yet;
     /// null when the picture cannot be drawn (logged once).</summary>
     public Texture2D? Get(RasterKey key)
@@ -75,6 +80,10 @@ internal sealed class TextureCache(PictureSource source, IGameLog log) : IDispos
         using (bitmap)
         {
             texture = Upload(bitmap);
+            if (RasterOpacity.IsOpaque(bitmap))
+            {
+                opaque.Add(key);
+            }
         }
 
         textures[key] = texture;
@@ -92,6 +101,7 @@ internal sealed class TextureCache(PictureSource source, IGameLog log) : IDispos
         }
 
         textures.Clear();
+        opaque.Clear();
     }
 
     public void Dispose() => Clear();

@@ -109,7 +109,8 @@ internal sealed class WindowView : IDisposable
 
         pictures ??= new ScenePictures(runtime.Scene);
         textures.UploadReady(UploadBudget);
-        renderer.Draw(runtime.Scene.DrawList(), pictures, box, rasterScale);
+        var shown = pictures;
+        renderer.Draw(runtime.Scene.DrawList((art, dest) => textures.IsOpaque(shown.KeyFor(art, dest, rasterScale))), pictures, box, rasterScale);
         if (game.App.HeldQuit is { } held)
         {
             UnsavedQuitDialog.Draw(font, box, held);

@@ -56,6 +56,21 @@ public class PictureTests : IDisposable
     public void Rasters_are_made_at_the_window_scale_in_sixteenths(float windowScale, float expected) =>
         Assert.Equal(expected, RenderScale.Quantise(windowScale));
 
+    [Theory]
+    [InlineData("<rect width='10' height='10' fill='#208040'/>", true)]
+    [InlineData("<rect width='10' height='10' fill='#208040' fill-opacity='0.99'/>", false)] // nearly
+    [InlineData("<rect width='10' height='9.5' fill='#208040'/>", false)] // the last row half bare
+    [InlineData("<circle cx='5' cy='5' r='5' fill='#208040'/>", false)] // corners bare
+    public void A_raster_is_opaque_only_when_no_pixel_lets_anything_through(string body, bool opaque)
+    {
+        content.Write("art/test.svg", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'>{body}</svg>");
+
+        // An odd size, so the pixels past the last whole vector are looked at too.
+        using var raster = new SvgArt(content.Folder.ArtDir, loaded.Fonts).Rasterize("test.svg", 37, 19);
+
+        Assert.Equal(opaque, RasterOpacity.IsOpaque(raster));
+    }
+
     [Fact]
     public void A_warm_start_takes_the_raster_from_disk_pixel_for_pixel_without_parsing_the_svg()
     {
