@@ -16,7 +16,7 @@ internal sealed class WindowSession : IDisposable
         this.audio = audio;
         Game = game;
         Window = window;
-        View = new WindowView(window, game, new TextureCache(new PictureSource(content.Art, cache), game.Log), new HostFont(content.Folder.FontsDir));
+        View = new WindowView(window, game, new TextureCache(new PictureSource(content.Art, cache), game.Log, RasterWorkers.DefaultThreads), new HostFont(content.Folder.FontsDir));
         Keys = WindowKeys.For(game, window, audio);
         QuickClicks = QuickClicks.TryStart();
         window.Show();
