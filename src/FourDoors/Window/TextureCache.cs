@@ -164,9 +164,9 @@ internal sealed class TextureCache : IDisposable
 
     private static unsafe Texture2D Upload(SKBitmap bitmap)
     {
-        if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.AlphaType != SKAlphaType.Unpremul || bitmap.RowBytes != bitmap.Width * 4)
+        if (bitmap.ColorType != SKColorType.Rgba8888 || bitmap.AlphaType != SKAlphaType.Premul || bitmap.RowBytes != bitmap.Width * 4)
         {
-            using var converted = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            using var converted = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             using (var from = bitmap.PeekPixels())
             using (var to = converted.PeekPixels())
             {

@@ -84,7 +84,7 @@ public class PictureTests : IDisposable
         using var warm = new PictureSource(new SvgArt(nowhere, loaded.Fonts), Cache()).Get(key);
         Directory.Delete(nowhere);
 
-        Assert.Equal((SKColorType.Rgba8888, SKAlphaType.Unpremul), (warm.ColorType, warm.AlphaType));
+        Assert.Equal((SKColorType.Rgba8888, SKAlphaType.Premul), (warm.ColorType, warm.AlphaType));
         Assert.Equal(made.Bytes, warm.Bytes);
     }
 
@@ -117,7 +117,7 @@ public class PictureTests : IDisposable
         }
 
         cache.WaitForWrites(TimeSpan.FromSeconds(10));
-        var file = Assert.Single(Directory.GetFiles(cacheDir, "*.png"));
+        var file = Assert.Single(Directory.GetFiles(cacheDir, "*" + DiskRasterCache.Extension));
         File.WriteAllBytes(file, [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
 
         Assert.Null(Cache().TryLoad(key));
@@ -149,7 +149,7 @@ public class PictureTests : IDisposable
     [Fact]
     public async Task A_full_cache_drops_its_least_recently_written_rasters_down_to_half()
     {
-        var files = Enumerable.Range(0, 10).Select(i => Path.Combine(cacheDir, $"{i:x32}.png")).ToList();
+        var files = Enumerable.Range(0, 10).Select(i => Path.Combine(cacheDir, $"{i:x32}{DiskRasterCache.Extension}")).ToList();
         for (var i = 0; i < files.Count; i++)
         {
             File.WriteAllBytes(files[i], new byte[1000]);
@@ -160,10 +160,10 @@ public class PictureTests : IDisposable
 
         await Cache().TrimInBackground(maxBytes: 8000);
 
-        Assert.Equal(files.Skip(6), Directory.GetFiles(cacheDir, "*.png").Order());
+        Assert.Equal(files.Skip(6), Directory.GetFiles(cacheDir, "*" + DiskRasterCache.Extension).Order());
         Assert.True(File.Exists(Path.Combine(cacheDir, "notes.txt")));
         await Cache().TrimInBackground(maxBytes: 8000);
-        Assert.Equal(4, Directory.GetFiles(cacheDir, "*.png").Length); // under the limit: nothing goes
+        Assert.Equal(4, Directory.GetFiles(cacheDir, "*" + DiskRasterCache.Extension).Length); // under the limit: nothing goes
     }
 
     private Scene Scene() =>
