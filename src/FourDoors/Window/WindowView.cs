@@ -30,6 +30,7 @@ internal sealed class WindowView : IDisposable
     private ScenePictures? pictures;
     private float rasterScale;
     private HashSet<RasterKey> planned = [];
+    private (string Scene, long Started)? entering;
 
     public WindowView(GameWindow window, DesktopGame game, TextureCache textures, HostFont font)
     {
@@ -66,6 +67,11 @@ internal sealed class WindowView : IDisposable
 
         frameTimes.Add(Stopwatch.GetElapsedTime(started));
         FramesDrawn++;
+        if (entering is { } scene)
+        {
+            entering = null;
+            game.Log.Log($"scene {scene.Scene} first drawn {Stopwatch.GetElapsedTime(scene.Started).TotalMilliseconds:0} ms after it started");
+        }
     }
 
     /// <summary>Draws the current scene and saves exactly that frame as a PNG.</summary>
@@ -144,5 +150,6 @@ internal sealed class WindowView : IDisposable
     {
         pictures = new ScenePictures(scene);
         planned = [];
+        entering = (scene.Name, Stopwatch.GetTimestamp());
     }
 }
