@@ -82,6 +82,35 @@ public sealed class OcclusionTests : IDisposable
         Assert.Equal(hidden, !runtime.Scene.DrawList(Opaque).Any(c => c.Art[0] == "middle.svg"));
     }
 
+    [Theory]
+    [InlineData("0", "1080", true)]
+    [InlineData("333.3", "1080", true)] // the halves meet at a fraction of a unit
+    [InlineData("200", "1040", false)] // a gap between them
+    public void Two_covers_side_by_side_hide_what_neither_hides_alone(string moved, string newWidth, bool hidden)
+    {
+        // A turn: the old wall slides out to the right as the new one follows it in from the left.
+        content.Scene("S", $$"""
+            objects:
+              - name: Middle
+                rect: [100, 100, 880, 700]
+                art: middle.svg
+              - name: Slide
+                rect: [0, 0, 1080, 900]
+                clip: { length: 1, end: hold, move: [[0, 0, 0], [1, {{moved}}, 0]] }
+                children:
+                  - name: Old
+                    rect: [0, 0, 1080, 900]
+                    art: solid.svg
+                  - name: New
+                    rect: [-1080, 0, {{newWidth}}, 900]
+                    art: solid.svg
+            """);
+        var runtime = content.Runtime("S");
+        runtime.Tick(2);
+
+        Assert.Equal(hidden, !runtime.Scene.DrawList(Opaque).Any(c => c.Art[0] == "middle.svg"));
+    }
+
     [Fact]
     public void Of_two_covers_the_later_one_decides_and_a_cover_shown_first_hides_nothing()
     {

@@ -18,6 +18,38 @@ public readonly record struct DesignRect(float X, float Y, float Width, float He
 
     public bool Covers(DesignRect other) => X <= other.X && Y <= other.Y && Right >= other.Right && Bottom >= other.Bottom;
 
+    /// <summary>What is left of this rectangle outside <paramref name="cut"/>: up to four rectangles
+    /// (above, below, left and right of it).</summary>
+    public IEnumerable<DesignRect> Minus(DesignRect cut)
+    {
+        var overlap = Intersect(cut);
+        if (overlap.Width <= 0 || overlap.Height <= 0)
+        {
+            yield return this;
+            yield break;
+        }
+
+        if (overlap.Y > Y)
+        {
+            yield return new DesignRect(X, Y, Width, overlap.Y - Y);
+        }
+
+        if (overlap.Bottom < Bottom)
+        {
+            yield return new DesignRect(X, overlap.Bottom, Width, Bottom - overlap.Bottom);
+        }
+
+        if (overlap.X > X)
+        {
+            yield return new DesignRect(X, overlap.Y, overlap.X - X, overlap.Height);
+        }
+
+        if (overlap.Right < Right)
+        {
+            yield return new DesignRect(overlap.Right, overlap.Y, Right - overlap.Right, overlap.Height);
+        }
+    }
+
     public DesignRect Intersect(DesignRect other)
     {
         var x = Math.Max(X, other.X);

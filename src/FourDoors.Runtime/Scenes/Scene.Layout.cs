@@ -63,7 +63,7 @@ public sealed partial class Scene
         {
             var command = all[i];
             var seen = command.Bounds.Intersect(DesignRect.Screen);
-            if (seen is not { Width: > 0, Height: > 0 } || covers.Any(c => c.Covers(seen)))
+            if (seen is not { Width: > 0, Height: > 0 } || IsUnder(seen, covers))
             {
                 continue;
             }
@@ -77,6 +77,25 @@ public sealed partial class Scene
 
         shown.Reverse();
         return shown;
+    }
+
+    /// <summary>True when <paramref name="area"/> is wholly under the covers together (two halves of a
+    /// sliding wall hide what neither hides alone): what is left of it once each cover is cut away is
+    /// nothing, or slivers thinner than any pixel (where two covers meet).</summary>
+    private static bool IsUnder(DesignRect area, List<DesignRect> covers)
+    {
+        const float Sliver = 0.01f;
+        var left = new List<DesignRect> { area };
+        foreach (var cover in covers)
+        {
+            left = [.. left.SelectMany(piece => piece.Minus(cover)).Where(p => p.Width >= Sliver && p.Height >= Sliver)];
+            if (left.Count == 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The pictures to draw this frame, in order, every one of them.</summary>
