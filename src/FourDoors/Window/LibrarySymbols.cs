@@ -30,7 +30,7 @@ internal static class LibrarySymbols
 
             return [.. offsets.SkipLast(1).Select(o => info.FileBase + (nint)o)];
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             return null;
         }

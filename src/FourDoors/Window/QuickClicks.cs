@@ -7,8 +7,8 @@ namespace FourDoors.Window;
 /// so such a click leaves no trace in it. The window system layer underneath can keep a released
 /// button "stuck down" until it is read ("sticky mouse buttons"); that layer is built into the
 /// window library without being exported, so its two functions are found by name in the library
-/// file's symbol table. Where that cannot be done (another platform, a stripped library), quick
-/// clicks are caught as before, which is when they are not lost in one batch.</summary>
+/// file's symbol table. Where that cannot be done (another platform, a stripped library), only the
+/// clicks the window library sees are taken, as before.</summary>
 internal sealed unsafe class QuickClicks
 {
     private const int StickyMouseButtons = 0x00033003;
