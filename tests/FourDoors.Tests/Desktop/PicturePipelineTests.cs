@@ -100,6 +100,36 @@ public class PicturePipelineTests : IDisposable
         Assert.Equal(4, distances.Count); // the close-up's backdrop is the hall's picture
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(100)] // ten times the pictures
+    public void Pictures_deeper_in_the_rooms_do_not_add_to_what_is_kept_near(int perRoom)
+    {
+        // A hall of four doors; each door's open view (one tap away) leads into a room whose pictures
+        // lie a further tap deeper.
+        var yaml = new System.Text.StringBuilder("scene: Rooms\nobjects:\n  - name: Hall\n    rect: [0, 0, 1080, 1920]\n    art: back.svg\n    children:\n");
+        for (var door = 0; door < 4; door++)
+        {
+            yaml.Append($"      - name: Door{door}\n        rect: [0, 0, 1080, 1920]\n        art: red.svg\n        shown: false\n        children:\n");
+            yaml.Append($"          - name: Room{door}\n            rect: [0, 0, 1080, 1920]\n            shown: false\n            children:\n");
+            for (var i = 0; i < perRoom; i++)
+            {
+                yaml.Append($"              - {{ name: Thing{door}x{i}, rect: [{i % 10 * 100}, {door * 400 + (i / 10)}, 100, 100], art: red.svg }}\n");
+            }
+        }
+
+        content.Write("scenes/Rooms.yaml", yaml.ToString());
+        var scene = loaded.Builder.Build("Rooms", new DesktopGame(loaded, new SilentSoundOutput(), new MemoryStore(), log, true).Runtime.Services, new SilentSoundOutput());
+
+        var near = new ScenePictures(scene).Distances(0.5f, [new RasterKey("back.svg", 540, 960)])
+            .Where(p => p.Value <= TextureCache.NearDistance)
+            .Select(p => p.Key)
+            .OrderBy(k => k.Art, StringComparer.Ordinal)
+            .ToList();
+
+        Assert.Equal([new RasterKey("back.svg", 540, 960), new RasterKey("red.svg", 540, 960)], near);
+    }
+
     [Fact]
     public void Over_budget_the_farthest_then_least_recently_drawn_textures_go_never_a_near_one()
     {
