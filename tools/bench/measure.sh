@@ -1,31 +1,58 @@
 #!/usr/bin/env bash
-# Measures, in one run on this machine under Xvfb, the game at its title and the minimal Raylib-cs
-# program (tools/bench/FourDoors.MinimalWindow), both at 540 x 960, Release builds:
-#   first frame   time from process start to the first drawn frame (each program logs it)
-#   frame         median cost of one frame of the still title / of a clear, drawn as fast as it goes
-#   idle CPU      utime + stime (/proc/PID/stat) over 10 s with no input, as a share of one core
-#   peak memory   VmHWM (/proc/PID/status) at the end of those 10 s
-# The game runs twice: cold (an empty data folder, so every picture is rasterised from its SVG) and
-# warm (the same folder again, pictures read from the raster cache).
-# Usage: tools/bench/measure.sh   (needs xvfb-run; prints a table on standard output)
+# The game against the floor: the minimal Raylib-cs program (tools/bench/FourDoors.MinimalWindow,
+# open a window, clear it), both Release builds, in one run under Xvfb and software GL, interleaved
+# (game, minimal, game, minimal ...), RUNS of each (5 unless told), at each window size; every
+# figure is min / median / max, and each game figure is set against the minimal one of the same run.
+#
+#   first title frame     process start to the first drawn frame (both programs log it), with the
+#                         picture cache warm (a data folder filled by a run before) and empty (a
+#                         fresh data folder every run)
+#   hall entry            Start pressed to the hall's first drawn frame (the game logs it), warm / empty
+#   busy frame            median time of a drawn frame over four hall turns in a row (most of the
+#                         script's frames are turn frames) / of the minimal program's clear
+#   peak memory           VmHWM: at the title 2 s after its first frame; after the hall is entered,
+#                         warm and empty; after every hall view and door (tests/scripts/hall/doors.txt)
+#   idle CPU              utime + stime over 10 s (--idle) at the still title, as a share of one core (once)
+#   rasterising           every SVG of the content at its size in the window, on one thread and on
+#                         every core (tools/bench/FourDoors.RasterTime; once)
+#
+# Usage: tools/bench/measure.sh [--runs N] [--sizes "540x960 1080x1920 1440x2560"] [--idle SECONDS]
+#   GAME_DLL=path/FourDoors.dll measures another build of the game (e.g. an older commit's) the
+#   same way; the hall entry line is only in builds that log it.
+# Prints a Markdown table per size on standard output; needs xvfb-run and Linux's /proc.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+
+runs=5
+sizes="540x960 1080x1920 1440x2560"
+idle_seconds=10
+while [ $# -gt 0 ]; do
+  case "$1" in
+    --runs) runs=$2; shift 2 ;;
+    --sizes) sizes=$2; shift 2 ;;
+    --idle) idle_seconds=$2; shift 2 ;;
+    *) echo "usage: $0 [--runs N] [--sizes \"WxH ...\"] [--idle SECONDS]" >&2; exit 2 ;;
+  esac
+done
 
 if [ -z "${MEASURE_IN_XVFB:-}" ]; then
   dotnet build -c Release src/FourDoors -nologo -v q >/dev/null
   dotnet build -c Release tools/bench/FourDoors.MinimalWindow -nologo -v q >/dev/null
-  MEASURE_IN_XVFB=1 exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+  dotnet build -c Release tools/bench/FourDoors.RasterTime -nologo -v q >/dev/null
+  MEASURE_IN_XVFB=1 exec xvfb-run -a -s "-screen 0 1600x2800x24" "$0" --runs "$runs" --sizes "$sizes" --idle "$idle_seconds"
 fi
 
-game=src/FourDoors/bin/Release/net10.0/FourDoors.dll
+game=${GAME_DLL:-src/FourDoors/bin/Release/net10.0/FourDoors.dll}
+# The timings are read from the game's plain log lines, which reach the terminal with --verbose;
+# a build older than that switch printed them anyway: GAME_VERBOSE= measures one.
+verbose=${GAME_VERBOSE---verbose}
 minimal=tools/bench/FourDoors.MinimalWindow/bin/Release/net10.0/FourDoors.MinimalWindow.dll
-idle_seconds=10
-settle_seconds=3
+rastertime=tools/bench/FourDoors.RasterTime/bin/Release/net10.0/FourDoors.RasterTime.dll
+settle_seconds=2
 ticks_per_second=$(getconf CLK_TCK)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-
-cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+export FOURDOORS_CONTENT=${FOURDOORS_CONTENT:-$PWD/content}
 
 wait_for_line() { # FILE TEXT SECONDS
   for _ in $(seq 1 $(($3 * 10))); do
@@ -36,49 +63,120 @@ wait_for_line() { # FILE TEXT SECONDS
   return 1
 }
 
-first_frame_ms() { sed -n 's/.*first frame drawn after \([0-9]*\) ms.*/\1/p' "$1" | head -1; }
+number_after() { sed -n "s/.*$2 \\([0-9.]*\\).*/\\1/p" "$1" | head -1; }
 
-median_frame_ms() { sed -n 's/.* median \([0-9.]*\) ms per frame.*/\1/p' "$1" | head -1; }
+peak_mb() { awk '/^VmHWM/ { printf "%d", $2 / 1024 }' "/proc/$1/status"; }
 
-# idle_run OUT COMMAND...: starts the program, waits for its first frame and for the start-up to
-# settle, then measures its CPU over the idle seconds and its peak memory, and stops it.
-idle_run() {
+# started OUT COMMAND...: runs the program until its first frame (and the line in $also, if any),
+# settles, records the first frame, peak memory, and (with $idle) idle CPU, then stops it.
+started() {
   local out=$1
   shift
   "$@" >"$out" 2>/dev/null &
   local pid=$!
-  wait_for_line "$out" "first frame drawn after" 60
+  wait_for_line "$out" "first frame drawn after" 90
+  [ -n "${also:-}" ] && wait_for_line "$out" "$also" 90
   sleep "$settle_seconds"
-  local before after
-  before=$(cpu_ticks "$pid")
-  sleep "$idle_seconds"
-  after=$(cpu_ticks "$pid")
-  peak_kb=$(awk '/^VmHWM/ { print $2 }' "/proc/$pid/status")
+  if [ -n "${idle:-}" ]; then
+    local before after
+    before=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
+    sleep "$idle_seconds"
+    after=$(awk '{ print $14 + $15 }' "/proc/$pid/stat")
+    cpu=$(awk -v t="$((after - before))" -v hz="$ticks_per_second" -v s="$idle_seconds" 'BEGIN { printf "%.1f", 100 * t / hz / s }')
+  fi
+  peak=$(peak_mb "$pid")
   kill "$pid"
   wait "$pid" 2>/dev/null || true
-  cpu_percent=$(awk -v t="$((after - before))" -v hz="$ticks_per_second" -v s="$idle_seconds" 'BEGIN { printf "%.1f", 100 * t / hz / s }')
-  first_ms=$(first_frame_ms "$out")
+  first=$(number_after "$out" "first frame drawn after")
 }
 
-row() { printf '| %-22s | %15s | %10s | %17s | %11s |\n' "$@"; }
+# scripted OUT SCRIPT DATA SIZE: a window script; records its peak memory and its log.
+scripted() {
+  local out=$1 script=$2 data=$3 size=$4
+  dotnet "$game" --script "$script" --size "$size" $verbose --data-dir "$data" >"$out" 2>/dev/null &
+  local pid=$! hwm=0 now
+  while kill -0 "$pid" 2>/dev/null; do
+    now=$(awk '/^VmHWM/ { print $2 }' "/proc/$pid/status" 2>/dev/null || true)
+    [ -n "$now" ] && hwm=$now
+    sleep 0.05
+  done
+  wait "$pid" || { echo "measure: $script failed at $size:" >&2; cat "$out" >&2; return 1; }
+  peak=$((hwm / 1024))
+}
 
-data="$work/data"
-idle_run "$work/game-cold.out" dotnet "$game" --size 540x960 --data-dir "$data"
-game_cold=("$first_ms" "$cpu_percent" "$peak_kb")
-idle_run "$work/game-warm.out" dotnet "$game" --size 540x960 --data-dir "$data"
-game_warm=("$first_ms" "$cpu_percent" "$peak_kb")
+fresh_warm() { rm -rf "$warm" && cp -r "$template" "$warm"; }
 
-printf 'wait-idle\nwait 5\n' >"$work/still-title.txt"
-dotnet "$game" --script "$work/still-title.txt" --size 540x960 --data-dir "$data" >"$work/game-frames.out" 2>/dev/null
-game_frame=$(median_frame_ms "$work/game-frames.out")
+stats() { # VALUES... -> "min / median / max"
+  printf '%s\n' "$@" | sort -g | awk '{ v[NR] = $1 } END { printf "%s / %s / %s", v[1], v[int((NR + 1) / 2)], v[NR] }'
+}
 
-idle_run "$work/minimal.out" dotnet "$minimal"
-minimal_frame=$(median_frame_ms "$work/minimal.out")
+median() { printf '%s\n' "$@" | sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 
-echo "Measured $(date -u +%Y-%m-%d) on $(nproc) cores, Xvfb 1280x1024x24, software GL; idle = ${idle_seconds} s after ${settle_seconds} s to settle"
-echo
-row "program" "first frame, ms" "frame, ms" "idle CPU, % core" "peak, MB"
-row "----------------------" "---------------" "----------" "-----------------" "-----------"
-row "game at title, cold" "${game_cold[0]}" "$game_frame" "${game_cold[1]}" "$((game_cold[2] / 1024))"
-row "game at title, warm" "${game_warm[0]}" "$game_frame" "${game_warm[1]}" "$((game_warm[2] / 1024))"
-row "minimal Raylib-cs" "$first_ms" "$minimal_frame" "$cpu_percent" "$((peak_kb / 1024))"
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { if (b > 0) printf "%.2f x", a / b; else print "-" }'; }
+
+row() { printf '| %s | %s | %s | %s |\n' "$@"; }
+
+printf 'press NextScene\nwait-idle\n' >"$work/hall.txt"
+{
+  printf 'press NextScene\nwait-idle\n'
+  for _ in 1 2 3 4; do printf 'press LeftButton\nwait-idle\n'; done
+} >"$work/turns.txt"
+
+echo "Measured $(date -u '+%Y-%m-%d %H:%M UTC'): $(nproc) cores, $(awk '/MemTotal/ { printf "%.0f GB", $2 / 1048576 }' /proc/meminfo) memory, Xvfb and software GL (llvmpipe), $runs runs of each, interleaved"
+echo "Game: $game"
+for size in $sizes; do
+  # A data folder with only a filled picture cache (no saved game): every warm run starts from a
+  # copy. It is filled the way each warm measurement reads it: the title as played, then the hall.
+  template="$work/template-$size"
+  also="" idle="" started "$work/g.out" dotnet "$game" --size "$size" $verbose --data-dir "$template"
+  dotnet "$game" --script "$work/hall.txt" --size "$size" $verbose --data-dir "$template" >/dev/null 2>&1
+  find "$template" -maxdepth 1 -type f -delete
+  warm="$work/warm"
+  g_first_warm=() g_first_cold=() m_first=() g_title_peak=() m_peak=() m_frame=()
+  g_hall_warm=() g_hall_cold=() g_hall_peak_warm=() g_hall_peak_cold=() g_busy=() g_views_peak=()
+  for run in $(seq 1 "$runs"); do
+    fresh_warm
+    also="" idle="" started "$work/g.out" dotnet "$game" --size "$size" $verbose --data-dir "$warm"
+    g_first_warm+=("$first") g_title_peak+=("$peak")
+    also="frames drawn, median" idle="" started "$work/m.out" dotnet "$minimal" --size "$size"
+    m_first+=("$first") m_peak+=("$peak") m_frame+=("$(number_after "$work/m.out" "median")")
+    also="" idle="" started "$work/g.out" dotnet "$game" --size "$size" $verbose --data-dir "$work/cold-$size-$run"
+    g_first_cold+=("$first")
+    fresh_warm
+    scripted "$work/h.out" "$work/hall.txt" "$warm" "$size"
+    g_hall_warm+=("$(number_after "$work/h.out" "scene MainScene first drawn")") g_hall_peak_warm+=("$peak")
+    scripted "$work/h.out" "$work/hall.txt" "$work/hall-cold-$size-$run" "$size"
+    g_hall_cold+=("$(number_after "$work/h.out" "scene MainScene first drawn")") g_hall_peak_cold+=("$peak")
+    fresh_warm
+    scripted "$work/t.out" "$work/turns.txt" "$warm" "$size"
+    g_busy+=("$(number_after "$work/t.out" "frames drawn, median")")
+    fresh_warm
+    scripted "$work/v.out" tests/scripts/hall/doors.txt "$warm" "$size"
+    g_views_peak+=("$peak")
+    rm -rf "$work/cold-$size-$run" "$work/hall-cold-$size-$run"
+  done
+  fresh_warm
+  also="" idle=1 started "$work/g.out" dotnet "$game" --size "$size" $verbose --data-dir "$warm"
+  g_idle=$cpu
+  also="frames drawn, median" idle=1 started "$work/m.out" dotnet "$minimal" --size "$size"
+  m_idle=$cpu
+  raster=$(dotnet "$rastertime" --size "$size" | sed 's/.*thread(s): //' | paste -sd/ | sed 's#/# / #')
+
+  mf=$(median "${m_first[@]}") mp=$(median "${m_peak[@]}") mb=$(median "${m_frame[@]}")
+  echo
+  echo "### $size"
+  echo
+  row "what" "game: min / median / max" "minimal: min / median / max" "ratio of medians"
+  row "---" "---" "---" "---"
+  row "first title frame, cache warm (ms)" "$(stats "${g_first_warm[@]}")" "$(stats "${m_first[@]}")" "$(ratio "$(median "${g_first_warm[@]}")" "$mf")"
+  row "first title frame, cache empty (ms)" "$(stats "${g_first_cold[@]}")" "" "$(ratio "$(median "${g_first_cold[@]}")" "$mf")"
+  row "Start → first hall frame, cache warm (ms)" "$(stats "${g_hall_warm[@]:-}")" "" ""
+  row "Start → first hall frame, cache empty (ms)" "$(stats "${g_hall_cold[@]:-}")" "" ""
+  row "busy frame: hall turns / a clear (ms)" "$(stats "${g_busy[@]}")" "$(stats "${m_frame[@]}")" "$(ratio "$(median "${g_busy[@]}")" "$mb")"
+  row "peak memory, title (MB)" "$(stats "${g_title_peak[@]}")" "$(stats "${m_peak[@]}")" "$(ratio "$(median "${g_title_peak[@]}")" "$mp")"
+  row "peak memory, hall, cache warm (MB)" "$(stats "${g_hall_peak_warm[@]}")" "" "$(ratio "$(median "${g_hall_peak_warm[@]}")" "$mp")"
+  row "peak memory, hall, cache empty (MB)" "$(stats "${g_hall_peak_cold[@]}")" "" "$(ratio "$(median "${g_hall_peak_cold[@]}")" "$mp")"
+  row "peak memory, every hall view and door (MB)" "$(stats "${g_views_peak[@]}")" "" "$(ratio "$(median "${g_views_peak[@]}")" "$mp")"
+  row "idle CPU over ${idle_seconds} s, title (% of a core)" "$g_idle" "$m_idle" ""
+  row "rasterising all content cold, 1 thread / $(nproc) (ms)" "$raster" "" ""
+done

@@ -36,11 +36,12 @@ public sealed class SvgArt(string artDir, BundledFonts fonts)
     }
 
     /// <summary>Draws the picture stretched to <paramref name="width"/> x <paramref name="height"/>
-    /// pixels, in unpremultiplied RGBA (what the window's textures take).</summary>
+    /// pixels, in premultiplied RGBA: the rasteriser's own format (nothing to convert) and what the
+    /// window's textures take.</summary>
     public SKBitmap Rasterize(string art, int width, int height)
     {
         var picture = Picture(art);
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         var cull = picture.CullRect;

@@ -50,7 +50,55 @@ public sealed partial class Scene
         return hit;
     }
 
-    /// <summary>The pictures to draw this frame, in order.</summary>
+    /// <summary>The pictures to draw this frame, in order, without those that cannot be seen: off
+    /// the screen, or wholly under an opaque picture drawn later (a turn's slide, a close-up's
+    /// backdrop, a fade at its full). <paramref name="opaque"/> tells which art, drawn at a size, has
+    /// no transparent pixel; an art it does not know is taken as see-through.</summary>
+    public IReadOnlyList<DrawCommand> DrawList(Func<string, DesignRect, bool> opaque)
+    {
+        var all = DrawList();
+        var covers = new List<DesignRect>();
+        var shown = new List<DrawCommand>(all.Count);
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            var command = all[i];
+            var seen = command.Bounds.Intersect(DesignRect.Screen);
+            if (seen is not { Width: > 0, Height: > 0 } || IsUnder(seen, covers))
+            {
+                continue;
+            }
+
+            shown.Add(command);
+            if (command.Cover(opaque) is { Width: > 0, Height: > 0 } cover)
+            {
+                covers.Add(cover);
+            }
+        }
+
+        shown.Reverse();
+        return shown;
+    }
+
+    /// <summary>True when <paramref name="area"/> is wholly under the covers together (two halves of a
+    /// sliding wall hide what neither hides alone): what is left of it once each cover is cut away is
+    /// nothing, or slivers thinner than any pixel (where two covers meet).</summary>
+    private static bool IsUnder(DesignRect area, List<DesignRect> covers)
+    {
+        const float Sliver = 0.01f;
+        var left = new List<DesignRect> { area };
+        foreach (var cover in covers)
+        {
+            left = [.. left.SelectMany(piece => piece.Minus(cover)).Where(p => p.Width >= Sliver && p.Height >= Sliver)];
+            if (left.Count == 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The pictures to draw this frame, in order, every one of them.</summary>
     public IReadOnlyList<DrawCommand> DrawList()
     {
         var commands = new List<DrawCommand>();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using FourDoors.Game.Platform;
@@ -6,12 +7,20 @@ using SkiaSharp;
 
 namespace FourDoors.Art;
 
-/// <summary>Rasterised pictures kept as PNG files, so a warm start never waits for SVG parsing. A
-/// file's name is a hash of the SVG's bytes, the bundled fonts and the pixel size: an edited picture
-/// or font simply misses and is rasterised afresh. The cache is only ever a shortcut: a file that
-/// cannot be read or written is skipped, never an error the player sees.</summary>
+/// <summary>Rasterised pictures kept on disk, so a warm start never waits for SVG parsing. A file
+/// holds the raster's own pixels (premultiplied RGBA, what the textures take) behind a short header,
+/// deflated at the fastest level: cheap to write next to rasterising and to read straight into a
+/// bitmap, and small, since most pictures are mostly transparent. A file's name is a hash of the
+/// SVG's bytes, the bundled fonts and the pixel size: an edited picture or font simply misses and is
+/// rasterised afresh. The cache is only ever a shortcut: a file that cannot be read or written is
+/// skipped, never an error the player sees.</summary>
 public sealed class DiskRasterCache
 {
+    public const string Extension = ".raster";
+
+    /// <summary>The file's first bytes: what it is, and the layout of its pixels.</summary>
+    private static readonly byte[] Magic = "FDRASTER1-RGBA-PM"u8.ToArray();
+
     private readonly string dir;
     private readonly string artDir;
     private readonly byte[] fontsDigest;
@@ -44,19 +53,33 @@ public sealed class DiskRasterCache
             return null;
         }
 
+        SKBitmap? bitmap = null;
         try
         {
-            using var codec = SKCodec.Create(path);
-            if (codec is null || codec.Info.Width != key.Width || codec.Info.Height != key.Height)
+            using var file = File.OpenRead(path);
+            var header = new byte[Magic.Length + 8];
+            file.ReadExactly(header);
+            if (!header.AsSpan(0, Magic.Length).SequenceEqual(Magic)
+                || BitConverter.ToInt32(header, Magic.Length) != key.Width
+                || BitConverter.ToInt32(header, Magic.Length + 4) != key.Height)
             {
                 return null;
             }
 
-            return SKBitmap.Decode(codec, new SKImageInfo(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            bitmap = new SKBitmap(new SKImageInfo(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var pixels = new ZLibStream(file, CompressionMode.Decompress);
+            pixels.ReadExactly(bitmap.GetPixelSpan());
+            var loaded = bitmap;
+            bitmap = null;
+            return loaded;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             return null;
+        }
+        finally
+        {
+            bitmap?.Dispose();
         }
     }
 
@@ -64,23 +87,26 @@ public sealed class DiskRasterCache
     /// then looked up under its new bytes.</summary>
     public void Forget(string art) => svgDigests.TryRemove(art, out _);
 
-    /// <summary>Writes the raster in the background; the bitmap may be disposed as soon as this returns.</summary>
+    /// <summary>Deflates the raster at once (fast; the bitmap may be disposed as soon as this
+    /// returns) and writes it in the background.</summary>
     public void Save(RasterKey key, SKBitmap bitmap)
     {
         var path = PathOf(key);
-        if (path is null)
+        if (path is null || bitmap.ColorType != SKColorType.Rgba8888 || bitmap.AlphaType != SKAlphaType.Premul || bitmap.RowBytes != bitmap.Width * 4)
         {
             return;
         }
 
-        var copy = bitmap.Copy();
-        writes.Add(Task.Run(() =>
+        var data = new MemoryStream();
+        data.Write(Magic);
+        data.Write(BitConverter.GetBytes(bitmap.Width));
+        data.Write(BitConverter.GetBytes(bitmap.Height));
+        using (var pixels = new ZLibStream(data, CompressionLevel.Fastest, leaveOpen: true))
         {
-            using (copy)
-            {
-                Write(path, copy);
-            }
-        }));
+            pixels.Write(bitmap.GetPixelSpan());
+        }
+
+        writes.Add(Task.Run(() => Write(path, data)));
     }
 
     /// <summary>Keeps the cache from growing without end (every window size leaves its own rasters):
@@ -95,7 +121,7 @@ public sealed class DiskRasterCache
                 return;
             }
 
-            var files = new DirectoryInfo(dir).EnumerateFiles("*.png").OrderBy(f => f.LastWriteTimeUtc).ToList();
+            var files = new DirectoryInfo(dir).EnumerateFiles("*" + Extension).OrderBy(f => f.LastWriteTimeUtc).ToList();
             var total = files.Sum(f => f.Length);
             if (total <= maxBytes)
             {
@@ -122,16 +148,16 @@ public sealed class DiskRasterCache
     /// <summary>Waits (a little) for background writes, so rasters made just before quitting land.</summary>
     public void WaitForWrites(TimeSpan limit) => Task.WaitAll([.. writes], limit);
 
-    private void Write(string path, SKBitmap bitmap)
+    private void Write(string path, MemoryStream data)
     {
         var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             Directory.CreateDirectory(dir);
-            using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
             using (var file = File.Create(temp))
             {
-                data.SaveTo(file);
+                data.Position = 0;
+                data.CopyTo(file);
             }
 
             File.Move(temp, path, overwrite: true);
@@ -157,7 +183,7 @@ public sealed class DiskRasterCache
         hash.AppendData(svg);
         hash.AppendData(fontsDigest);
         hash.AppendData(Encoding.UTF8.GetBytes($"{key.Width}x{key.Height}"));
-        return Path.Combine(dir, Convert.ToHexStringLower(hash.GetHashAndReset())[..32] + ".png");
+        return Path.Combine(dir, Convert.ToHexStringLower(hash.GetHashAndReset())[..32] + Extension);
     }
 
     private byte[]? DigestOf(string art)

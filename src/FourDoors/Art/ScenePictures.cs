@@ -9,9 +9,11 @@ namespace FourDoors.Art;
 public sealed class ScenePictures
 {
     private readonly Dictionary<string, List<(float Width, float Height)>> sizes = new(StringComparer.Ordinal);
+    private readonly Scene scene;
 
     public ScenePictures(Scene scene)
     {
+        this.scene = scene;
         foreach (var node in scene.DrawOrder)
         {
             var frames = node.Clip?.Cues.OfType<FrameCue>().SelectMany(f => f.Art) ?? [];
@@ -48,6 +50,59 @@ public sealed class ScenePictures
         }
 
         return known.Count == 1 ? known[0] : known.MinBy(s => Distance(s, drawnAt));
+    }
+
+    /// <summary>Every picture of the scene at <paramref name="scale"/> with its distance from the
+    /// screen as the scene stands now: each hidden object on the way from the scene's root to an
+    /// object adds one (so a hidden object under shown ones is 1: one tap that shows it away), and
+    /// the art a shown object does not draw now (its clip's other frames, its strip's other cells) is
+    /// 1 too. What is drawn this frame is 0 by <paramref name="drawn"/>.</summary>
+    public Dictionary<RasterKey, int> Distances(float scale, IEnumerable<RasterKey> drawn)
+    {
+        var distances = new Dictionary<RasterKey, int>();
+        void Add(RasterKey key, int distance) =>
+            distances[key] = distances.TryGetValue(key, out var d) ? Math.Min(d, distance) : distance;
+
+        void Walk(SceneNode node, int above)
+        {
+            var hidden = above + (node.IsShown ? 0 : 1);
+            var notDrawn = Math.Max(hidden, 1);
+            var frames = node.Clip?.Cues.OfType<FrameCue>().SelectMany(f => f.Art) ?? [];
+            foreach (var art in node.Art.Concat(frames).Where(a => a.Length > 0))
+            {
+                Add(RasterKey.For(art, node.Rect.Width, node.Rect.Height, scale), notDrawn);
+            }
+
+            if (node.Strip is { } strip)
+            {
+                var kx = node.Rect.Width / strip.WindowWidth;
+                var ky = node.Rect.Height / strip.WindowHeight;
+                foreach (var cell in strip.Cells)
+                {
+                    foreach (var art in cell.Art.Where(a => a.Length > 0))
+                    {
+                        Add(RasterKey.For(art, cell.Width * kx, cell.Height * ky, scale), notDrawn);
+                    }
+                }
+            }
+
+            foreach (var child in node.Children)
+            {
+                Walk(child, hidden);
+            }
+        }
+
+        foreach (var root in scene.Roots)
+        {
+            Walk(root, 0);
+        }
+
+        foreach (var key in drawn)
+        {
+            distances[key] = 0;
+        }
+
+        return distances;
     }
 
     public RasterKey KeyFor(string art, DesignRect drawnAt, float scale)

@@ -7,7 +7,8 @@ namespace FourDoors.Window;
 
 /// <summary>Draws a scene's draw list into the window: every art layer as a texture placed through
 /// the letterbox, turned about its centre, faded by its opacity, cut to its strip window; nothing
-/// outside the design space (a view sliding away stays out of the bars).</summary>
+/// outside the design space (a view sliding away stays out of the bars). Textures hold premultiplied
+/// colour, so they are blended as such and faded by scaling all four channels.</summary>
 internal sealed class SceneRenderer(TextureCache textures)
 {
     public static readonly Color Bars = new(12, 12, 14, 255);
@@ -18,6 +19,7 @@ internal sealed class SceneRenderer(TextureCache textures)
         var screen = box.Screen;
         Raylib.DrawRectangle((int)screen.X, (int)screen.Y, (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height), Color.Black);
         DesignRect? scissor = null;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var command in commands)
         {
             if (command.Opacity <= 0)
@@ -40,7 +42,8 @@ internal sealed class SceneRenderer(TextureCache textures)
             }
 
             var dest = box.ToWindow(command.Dest);
-            var tint = new Color(255, 255, 255, (int)MathF.Round(Math.Clamp(command.Opacity, 0, 1) * 255));
+            var alpha = (int)MathF.Round(Math.Clamp(command.Opacity, 0, 1) * 255);
+            var tint = new Color(alpha, alpha, alpha, alpha);
             foreach (var art in command.Art)
             {
                 if (textures.Get(pictures.KeyFor(art, command.Dest, rasterScale)) is { } texture)
@@ -57,6 +60,7 @@ internal sealed class SceneRenderer(TextureCache textures)
         }
 
         Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
     }
 
     private static void BeginScissor(DesignRect r)

@@ -86,7 +86,7 @@ internal static class WindowLoop
         }
 
         input |= WindowKeys.Poll(session.Keys);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || session.QuickClicks?.Missed() == true)
         {
             input = true;
             var mouse = Raylib.GetMousePosition();

@@ -16,7 +16,7 @@ internal sealed class WindowSession : IDisposable
         this.audio = audio;
         Game = game;
         Window = window;
-        var textures = new TextureCache(new PictureSource(content.Art, cache), game.Log);
+        var textures = new TextureCache(new PictureSource(content.Art, cache), game.Log, RasterWorkers.DefaultThreads);
         if (game.Watch is { } watch)
         {
             watch.PicturesChanged += textures.Forget;
@@ -24,6 +24,7 @@ internal sealed class WindowSession : IDisposable
 
         View = new WindowView(window, game, textures, new HostFont(content.Folder.FontsDir));
         Keys = WindowKeys.For(game);
+        QuickClicks = QuickClicks.TryStart();
         window.Show();
     }
 
@@ -34,6 +35,9 @@ internal sealed class WindowSession : IDisposable
     public WindowView View { get; }
 
     public HostKeys Keys { get; }
+
+    /// <summary>Clicks too quick for the window library to see; null where they cannot be caught.</summary>
+    public QuickClicks? QuickClicks { get; }
 
     public void Dispose()
     {

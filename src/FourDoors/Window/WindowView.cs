@@ -7,12 +7,15 @@ using Raylib_cs;
 namespace FourDoors.Window;
 
 /// <summary>What the window shows: the current scene drawn at the window's scale, its pictures
-/// rasterised ahead on worker threads when the scene starts and again when the scale changes, and
-/// over it the window's own word when saves are not reaching the disk.</summary>
+/// planned afresh whenever what is drawn changes (see <see cref="TextureCache"/> for how they are
+/// made and kept), and over it the window's own word when saves are not reaching the disk.</summary>
 internal sealed class WindowView : IDisposable
 {
     /// <summary>Main-thread time per frame for uploading prefetched pictures.</summary>
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
+
+    /// <summary>The texture budget, in screens' worth of pixels at the window's scale.</summary>
+    public const int BudgetScreens = 8;
 
     /// <summary>How many of the latest frames the median frame time is taken over.</summary>
     private const int TimedFrames = 600;
@@ -26,6 +29,8 @@ internal sealed class WindowView : IDisposable
     private readonly List<TimeSpan> frameTimes = [];
     private ScenePictures? pictures;
     private float rasterScale;
+    private HashSet<RasterKey> planned = [];
+    private (string Scene, long Started)? entering;
 
     public WindowView(GameWindow window, DesktopGame game, TextureCache textures, HostFont font)
     {
@@ -35,7 +40,7 @@ internal sealed class WindowView : IDisposable
         this.font = font;
         this.textures = textures;
         renderer = new SceneRenderer(textures);
-        rasterScale = RenderScale.Quantise(window.Letterbox.Scale);
+        SetScale(RenderScale.Quantise(window.Letterbox.Scale));
         runtime.SceneStarted += OnSceneStarted;
     }
 
@@ -62,6 +67,11 @@ internal sealed class WindowView : IDisposable
 
         frameTimes.Add(Stopwatch.GetElapsedTime(started));
         FramesDrawn++;
+        if (entering is { } scene)
+        {
+            entering = null;
+            game.Log.Log($"scene {scene.Scene} first drawn {Stopwatch.GetElapsedTime(scene.Started).TotalMilliseconds:0} ms after it started");
+        }
     }
 
     /// <summary>Draws the current scene and saves exactly that frame as a PNG.</summary>
@@ -102,14 +112,22 @@ internal sealed class WindowView : IDisposable
         var scale = RenderScale.Quantise(box.Scale);
         if (scale != rasterScale)
         {
-            rasterScale = scale;
             textures.Clear();
-            PrefetchScene(runtime.Scene);
+            SetScale(scale);
         }
 
-        pictures ??= new ScenePictures(runtime.Scene);
+        var shown = pictures ??= new ScenePictures(runtime.Scene);
+        var commands = runtime.Scene.DrawList((art, dest) => textures.IsOpaque(shown.KeyFor(art, dest, rasterScale)));
+        var drawn = commands.SelectMany(c => c.Art.Select(a => shown.KeyFor(a, c.Dest, rasterScale))).ToHashSet();
+        if (!drawn.SetEquals(planned))
+        {
+            planned = drawn;
+            textures.Plan(shown.Distances(rasterScale, drawn));
+        }
+
         textures.UploadReady(UploadBudget);
-        renderer.Draw(runtime.Scene.DrawList(), pictures, box, rasterScale);
+        renderer.Draw(commands, shown, box, rasterScale);
+        textures.EndFrame();
         if (game.App.HeldQuit is { } held)
         {
             UnsavedQuitDialog.Draw(font, box, held);
@@ -125,18 +143,18 @@ internal sealed class WindowView : IDisposable
         }
     }
 
+    private void SetScale(float scale)
+    {
+        rasterScale = scale;
+        var screen = RasterKey.For("screen", Letterbox.DesignWidth, Letterbox.DesignHeight, scale);
+        textures.BudgetBytes = BudgetScreens * (long)screen.Width * screen.Height * 4;
+        planned = [];
+    }
+
     private void OnSceneStarted(Scene scene)
     {
         pictures = new ScenePictures(scene);
-        PrefetchScene(scene);
-    }
-
-    /// <summary>Every picture of the scene, the ones on screen now first.</summary>
-    private void PrefetchScene(Scene scene)
-    {
-        var all = pictures ??= new ScenePictures(scene);
-        var visible = scene.DrawList().SelectMany(c => c.Art.Select(a => all.KeyFor(a, c.Dest, rasterScale)));
-        var rest = all.All.Select(p => RasterKey.For(p.Art, p.Width, p.Height, rasterScale));
-        textures.Prefetch(visible.Concat(rest));
+        planned = [];
+        entering = (scene.Name, Stopwatch.GetTimestamp());
     }
 }

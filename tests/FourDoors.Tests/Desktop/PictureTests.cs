@@ -56,6 +56,21 @@ public class PictureTests : IDisposable
     public void Rasters_are_made_at_the_window_scale_in_sixteenths(float windowScale, float expected) =>
         Assert.Equal(expected, RenderScale.Quantise(windowScale));
 
+    [Theory]
+    [InlineData("<rect width='10' height='10' fill='#208040'/>", true)]
+    [InlineData("<rect width='10' height='10' fill='#208040' fill-opacity='0.99'/>", false)] // nearly
+    [InlineData("<rect width='10' height='9.5' fill='#208040'/>", false)] // the last row half bare
+    [InlineData("<circle cx='5' cy='5' r='5' fill='#208040'/>", false)] // corners bare
+    public void A_raster_is_opaque_only_when_no_pixel_lets_anything_through(string body, bool opaque)
+    {
+        content.Write("art/test.svg", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'>{body}</svg>");
+
+        // An odd size, so the pixels past the last whole vector are looked at too.
+        using var raster = new SvgArt(content.Folder.ArtDir, loaded.Fonts).Rasterize("test.svg", 37, 19);
+
+        Assert.Equal(opaque, RasterOpacity.IsOpaque(raster));
+    }
+
     [Fact]
     public void A_warm_start_takes_the_raster_from_disk_pixel_for_pixel_without_parsing_the_svg()
     {
@@ -69,7 +84,7 @@ public class PictureTests : IDisposable
         using var warm = new PictureSource(new SvgArt(nowhere, loaded.Fonts), Cache()).Get(key);
         Directory.Delete(nowhere);
 
-        Assert.Equal((SKColorType.Rgba8888, SKAlphaType.Unpremul), (warm.ColorType, warm.AlphaType));
+        Assert.Equal((SKColorType.Rgba8888, SKAlphaType.Premul), (warm.ColorType, warm.AlphaType));
         Assert.Equal(made.Bytes, warm.Bytes);
     }
 
@@ -102,7 +117,7 @@ public class PictureTests : IDisposable
         }
 
         cache.WaitForWrites(TimeSpan.FromSeconds(10));
-        var file = Assert.Single(Directory.GetFiles(cacheDir, "*.png"));
+        var file = Assert.Single(Directory.GetFiles(cacheDir, "*" + DiskRasterCache.Extension));
         File.WriteAllBytes(file, [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
 
         Assert.Null(Cache().TryLoad(key));
@@ -134,7 +149,7 @@ public class PictureTests : IDisposable
     [Fact]
     public async Task A_full_cache_drops_its_least_recently_written_rasters_down_to_half()
     {
-        var files = Enumerable.Range(0, 10).Select(i => Path.Combine(cacheDir, $"{i:x32}.png")).ToList();
+        var files = Enumerable.Range(0, 10).Select(i => Path.Combine(cacheDir, $"{i:x32}{DiskRasterCache.Extension}")).ToList();
         for (var i = 0; i < files.Count; i++)
         {
             File.WriteAllBytes(files[i], new byte[1000]);
@@ -145,10 +160,10 @@ public class PictureTests : IDisposable
 
         await Cache().TrimInBackground(maxBytes: 8000);
 
-        Assert.Equal(files.Skip(6), Directory.GetFiles(cacheDir, "*.png").Order());
+        Assert.Equal(files.Skip(6), Directory.GetFiles(cacheDir, "*" + DiskRasterCache.Extension).Order());
         Assert.True(File.Exists(Path.Combine(cacheDir, "notes.txt")));
         await Cache().TrimInBackground(maxBytes: 8000);
-        Assert.Equal(4, Directory.GetFiles(cacheDir, "*.png").Length); // under the limit: nothing goes
+        Assert.Equal(4, Directory.GetFiles(cacheDir, "*" + DiskRasterCache.Extension).Length); // under the limit: nothing goes
     }
 
     private Scene Scene() =>

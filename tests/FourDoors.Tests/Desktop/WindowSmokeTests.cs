@@ -1,4 +1,5 @@
 using FourDoors.Logging;
+using FourDoors.Art;
 using SkiaSharp;
 using Xunit;
 
@@ -52,7 +53,7 @@ public class WindowSmokeTests : IDisposable
 
         Assert.True(result.ExitCode == 0, result.ToString());
         // Background, turned picture and strip, each once at the window's scale.
-        var files = Directory.GetFiles(Path.Combine(work, "data", "cache", "art"), "*.png").Order().ToList();
+        var files = Directory.GetFiles(Path.Combine(work, "data", "cache", "art"), "*" + DiskRasterCache.Extension).Order().ToList();
         Assert.Equal(3, files.Count);
         var written = files.Select(File.GetLastWriteTimeUtc).ToList();
 
@@ -60,7 +61,7 @@ public class WindowSmokeTests : IDisposable
 
         // The warm start read every raster and wrote none.
         Assert.True(again.ExitCode == 0, again.ToString());
-        Assert.Equal(files, Directory.GetFiles(Path.Combine(work, "data", "cache", "art"), "*.png").Order());
+        Assert.Equal(files, Directory.GetFiles(Path.Combine(work, "data", "cache", "art"), "*" + DiskRasterCache.Extension).Order());
         Assert.Equal(written, files.Select(File.GetLastWriteTimeUtc));
     }
 
