@@ -1,0 +1,32 @@
+using System.Globalization;
+using FourDoors;
+using FourDoors.Proof;
+
+// The proof runs over the real game: see tools/hunt.sh and the usage below.
+const string Usage = """
+    usage: FourDoors.Proof hunt [STEPS [SEEDS]]   random player, STEPS per seed (default 20000 x 10)
+           FourDoors.Proof saves [RANDOM]        every save case through the game (default 10000 random edits)
+    """;
+
+int Number(int index, int fallback) =>
+    args.Length > index ? int.Parse(args[index], CultureInfo.InvariantCulture) : fallback;
+
+if (args.Length == 0)
+{
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
+
+using var content = GameContent.Load();
+return args[0] switch
+{
+    "hunt" => HuntCommand.Run(content, Number(1, 20_000), Number(2, 10), Console.Out),
+    "saves" => SavesCommand.Run(content, Number(1, 10_000), Console.Out),
+    _ => Fail(),
+};
+
+int Fail()
+{
+    Console.Error.WriteLine(Usage);
+    return 2;
+}
