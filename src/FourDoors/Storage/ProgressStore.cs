@@ -14,7 +14,7 @@ public sealed class ProgressStore : ISaveFile
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly IGameLog log;
     private readonly TimeProvider clock;
-    private readonly IDiskFlush disk;
+    private readonly ISaveDisk disk;
 
     /// <summary>Set when the file on disk must not be replaced (it could not be read, or is damaged and
     /// could not be moved aside): the game then plays on without saving rather than destroy it.</summary>
@@ -25,11 +25,11 @@ public sealed class ProgressStore : ISaveFile
     {
     }
 
-    internal ProgressStore(string folder, IGameLog log, TimeProvider clock, IDiskFlush? disk = null)
+    internal ProgressStore(string folder, IGameLog log, TimeProvider clock, ISaveDisk? disk = null)
     {
         this.log = log;
         this.clock = clock;
-        this.disk = disk ?? DiskFlush.System;
+        this.disk = disk ?? SystemDisk.System;
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         AtomicFile.RemoveLeftovers(FilePath);
         Load();
