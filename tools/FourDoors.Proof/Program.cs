@@ -6,6 +6,7 @@ using FourDoors.Proof;
 const string Usage = """
     usage: FourDoors.Proof hunt [STEPS [SEEDS]]   random player, STEPS per seed (default 20000 x 10)
            FourDoors.Proof saves [RANDOM]        every save case through the game (default 10000 random edits)
+           FourDoors.Proof content [COUNT]       mutated scene files and pictures through the validator (default 400)
     """;
 
 int Number(int index, int fallback) =>
@@ -15,6 +16,11 @@ if (args.Length == 0)
 {
     Console.Error.WriteLine(Usage);
     return 2;
+}
+
+if (args[0] == "content")
+{
+    return ContentCommand.Run(Number(1, 400), seed: 3, Console.Out);
 }
 
 using var content = GameContent.Load();
