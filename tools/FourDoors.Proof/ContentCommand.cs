@@ -9,7 +9,7 @@ public static class ContentCommand
 {
     public static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(60);
 
-    public static int Run(int count, int seed, TextWriter output)
+    public static int Run(int count, int seed, bool verbose, TextWriter output)
     {
         var clock = Stopwatch.StartNew();
         var run = new ContentRun(seed);
@@ -22,7 +22,12 @@ public static class ContentCommand
             run.Dispose();
         }
 
-        foreach (var failure in run.Failures.Take(20))
+        foreach (var sample in run.LinelessSamples.Take(verbose ? int.MaxValue : 0))
+        {
+            output.WriteLine($"no line: {sample}");
+        }
+
+        foreach (var failure in run.Failures)
         {
             output.WriteLine($"FAILED {failure}");
         }

@@ -33,6 +33,9 @@ public sealed class ContentRun : IDisposable
 
     public int WithoutLine { get; private set; }
 
+    /// <summary>One problem without a line from each mutation that gave any, to see which checks lack one.</summary>
+    public List<string> LinelessSamples { get; } = [];
+
     public void Mutate(int count)
     {
         for (var n = 0; n < count; n++)
@@ -89,7 +92,9 @@ public sealed class ContentRun : IDisposable
             }
 
             Reported++;
-            WithoutLine += problems.Count(p => !System.Text.RegularExpressions.Regex.IsMatch(p, @"^[^:]+:\d+: "));
+            var lineless = problems.Where(p => !System.Text.RegularExpressions.Regex.IsMatch(p, @"^[^:]+:\d+: ")).ToList();
+            WithoutLine += lineless.Count;
+            LinelessSamples.AddRange(lineless.Take(1).Select(p => $"{name} {what}: {p}"));
             var unnamed = problems.Where(p => !p.Contains(".yaml", StringComparison.Ordinal) && !p.Contains(".svg", StringComparison.Ordinal)).ToList();
             if (unnamed.Count > 0)
             {

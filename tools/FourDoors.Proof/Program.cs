@@ -6,7 +6,8 @@ using FourDoors.Proof;
 const string Usage = """
     usage: FourDoors.Proof hunt [STEPS [SEEDS]]   random player, STEPS per seed (default 20000 x 10)
            FourDoors.Proof saves [RANDOM]        every save case through the game (default 10000 random edits)
-           FourDoors.Proof content [COUNT]       mutated scene files and pictures through the validator (default 400)
+           FourDoors.Proof content [COUNT] [--lineless]  mutated scene files and pictures through the validator
+                                                 (default 400); --lineless lists problems without a line
     """;
 
 int Number(int index, int fallback) =>
@@ -20,7 +21,7 @@ if (args.Length == 0)
 
 if (args[0] == "content")
 {
-    return ContentCommand.Run(Number(1, 400), seed: 3, Console.Out);
+    return ContentCommand.Run(Number(1, 400), seed: 3, verbose: args.Contains("--lineless"), Console.Out);
 }
 
 using var content = GameContent.Load();

@@ -22,6 +22,19 @@ public sealed class HunterTests(ProofContent content)
         Assert.Contains("MainScene", result.ScenesSeen);
     }
 
+    [Theory]
+    [InlineData("yellow-end-button-held", true)]
+    [InlineData(null, false)]
+    public void The_road_to_the_exit_follows_a_walkthrough_from_the_saved_game_passing_over_what_cannot_be_done(string? save, bool open)
+    {
+        // The yellow room's exit script stands in for the whole-game walkthrough, which is not there yet.
+        var road = new RoadToExit(Path.Combine(Repository.Root, "tests", "scripts", "yellow", "end-button-letters-exit.txt"));
+        var savePath = save is null ? "/nonexistent/progress.json" : Path.Combine(Repository.Saves, save, "progress.json");
+
+        Assert.Equal(open, road.IsOpen(content.Game, savePath, out var where));
+        Assert.Contains(open ? "EndingScene" : "MainScene", where);
+    }
+
     [Fact]
     public void A_failure_replays_as_a_play_script_from_the_save_it_started_from()
     {
