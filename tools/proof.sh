@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs one of the game's long proof runs over the real content and prints its figures:
-#   tools/proof.sh hunt [STEPS [SEEDS]]   the random player (default 20000 steps x 10 seeds); a failure
+#   tools/proof.sh hunt [STEPS [SEEDS]]   the random player (default 8000 steps x 27 seeds); a failure
 #                                          leaves a replay script under artifacts/hunt/seed-N/
 #   tools/proof.sh saves [RANDOM]          every cut, bit flip, hand edit and odd file of each save in
 #                                          tests/saves, plus RANDOM random edits (default 10000), through the game

@@ -43,7 +43,7 @@ public sealed class Hunter(GameContent content, RoadToExit road)
                 string? problem;
                 try
                 {
-                    var taken = Take(game, random, Restart);
+                    var taken = Take(game, random, Restart, result.ButtonsTapped);
                     if (!taken.IsRestart)
                     {
                         sinceStart.Add(taken);
@@ -83,7 +83,7 @@ public sealed class Hunter(GameContent content, RoadToExit road)
         }
     }
 
-    private static HuntStep Take(PlayedGame game, Random random, Action restart)
+    private static HuntStep Take(PlayedGame game, Random random, Action restart, IReadOnlySet<string> tapped)
     {
         if (game.Game.App.QuitRequested)
         {
@@ -91,14 +91,14 @@ public sealed class Hunter(GameContent content, RoadToExit road)
             return new HuntStep(HuntStep.RestartLine);
         }
 
-        var roll = random.Next(100);
-        if (roll < 2)
+        var roll = random.Next(1000);
+        if (roll < 5)
         {
             restart();
             return new HuntStep(HuntStep.RestartLine);
         }
 
-        if (roll < 4)
+        if (roll < 15)
         {
             game.Game.OpenQuitDialog();
             game.Step();
@@ -106,7 +106,7 @@ public sealed class Hunter(GameContent content, RoadToExit road)
         }
 
         var buttons = Reach.Buttons(game.Scene);
-        if (roll < 15 || buttons.Count == 0)
+        if (roll < 130 || buttons.Count == 0)
         {
             // Mostly a frame or a few, so taps also land mid-animation; now and then until all is still.
             var seconds = random.Next(4) == 0 ? game.WaitIdle() ? 0 : PlayedGame.IdleLimit : random.Next(1, 60) * PlayedGame.Frame;
@@ -123,7 +123,11 @@ public sealed class Hunter(GameContent content, RoadToExit road)
             return new HuntStep($"wait {seconds.ToString("0.######", CultureInfo.InvariantCulture)}");
         }
 
-        var button = buttons[random.Next(buttons.Count)];
+        // Half the time a button not tapped yet in this run, when there is one, so the player goes
+        // deeper than the back buttons of the first views let a blind one.
+        var fresh = buttons.Where(b => !tapped.Contains(b.Name)).ToList();
+        var choices = fresh.Count > 0 && random.Next(2) == 0 ? fresh : buttons;
+        var button = choices[random.Next(choices.Count)];
         game.Tap(button);
         return new HuntStep($"tap {button.Name}");
     }

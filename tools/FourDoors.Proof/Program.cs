@@ -4,7 +4,7 @@ using FourDoors.Proof;
 
 // The proof runs over the real game: see tools/hunt.sh and the usage below.
 const string Usage = """
-    usage: FourDoors.Proof hunt [STEPS [SEEDS]]   random player, STEPS per seed (default 20000 x 10)
+    usage: FourDoors.Proof hunt [STEPS [SEEDS]]   random player, STEPS per seed (default 8000 x 27: each start once)
            FourDoors.Proof saves [RANDOM]        every save case through the game (default 10000 random edits)
            FourDoors.Proof content [COUNT] [--lineless]  mutated scene files and pictures through the validator
                                                  (default 400); --lineless lists problems without a line
@@ -27,7 +27,7 @@ if (args[0] == "content")
 using var content = GameContent.Load();
 return args[0] switch
 {
-    "hunt" => HuntCommand.Run(content, Number(1, 20_000), Number(2, 10), Console.Out),
+    "hunt" => HuntCommand.Run(content, Number(1, 8_000), Number(2, 27), Console.Out),
     "saves" => SavesCommand.Run(content, Number(1, 10_000), Console.Out),
     _ => Fail(),
 };
