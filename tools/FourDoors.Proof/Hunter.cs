@@ -5,7 +5,7 @@ using FourDoors.Storage;
 namespace FourDoors.Proof;
 
 /// <summary>A seeded random player over the real game: it taps a reachable button, lets time pass,
-/// presses the back key, or quits and starts again from the save file, and after every step checks
+/// presses Escape (the quit dialog), or quits and starts again from the save file, and after every step checks
 /// <see cref="ShowableState"/>. The first failure ends the run with its seed and the steps since the
 /// last start, written as a play script that replays it.</summary>
 public sealed class Hunter(GameContent content, RoadToExit road)
