@@ -44,7 +44,9 @@ public sealed class LoadingTests : IDisposable
     [Theory]
     [InlineData("objects:\n  - name: B\n    rect: [0, 0, 1080, 1920\n    art: pic.svg\n  - name: C\n    rect: [0, 0, 1, 1]\n")]
     [InlineData("objects:\n  - name: B\n\t rect: [0, 0, 1, 1]\n")]
-    public void A_file_that_is_not_yaml_is_one_problem_not_a_crash(string yaml)
+    [InlineData("objects:\n  - name: B\n    art: [\n    rect: [0, 0, 1, 1]\n")]
+    [InlineData("objects:\n  - name: B\n    rect: [0, 0, 1, 1]\n    clip: { length: 1,\n")]
+    public void A_file_that_is_not_yaml_is_one_problem_with_its_line_not_a_crash(string yaml)
     {
         content.Scene("S", yaml);
 
@@ -52,6 +54,7 @@ public sealed class LoadingTests : IDisposable
 
         var problem = Assert.Single(error.Problems);
         Assert.Equal("yaml", problem.Subject);
+        Assert.True(problem.Line > 0, problem.ToString());
     }
 
     [Fact]

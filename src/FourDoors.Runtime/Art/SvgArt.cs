@@ -13,6 +13,8 @@ public sealed class SvgArt(string artDir, BundledFonts fonts)
 
     public string ArtDir { get; } = Path.GetFullPath(artDir);
 
+    private const float CheckPixels = 64;
+
     /// <summary>The parsed picture of an art file named relative to the art folder.</summary>
     public SKPicture Picture(string art) =>
         pictures.GetOrAdd(art, a => new Lazy<SKPicture>(() => Parse(a))).Value;
@@ -26,13 +28,43 @@ public sealed class SvgArt(string artDir, BundledFonts fonts)
         try
         {
             var picture = Picture(art);
-            return picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0 ? "has no size (give it a viewBox)" : null;
+            return picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0 ? "has no size (give it a viewBox)"
+                : DrawsNothing(picture) ? "draws nothing (an object meant to be invisible has no art)" : null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             pictures.TryRemove(art, out _);
             return e.Message;
         }
+    }
+
+    /// <summary>True when not one pixel of the picture, drawn at up to 64 pixels a side (enough for a hairline to leave some coverage), is seen:
+    /// such art would leave a view blank.</summary>
+    private static bool DrawsNothing(SKPicture picture)
+    {
+        var cull = picture.CullRect;
+        var scale = Math.Min(1f, CheckPixels / Math.Max(cull.Width, cull.Height));
+        var width = Math.Max(1, (int)Math.Ceiling(cull.Width * scale));
+        var height = Math.Max(1, (int)Math.Ceiling(cull.Height * scale));
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(picture);
+        }
+
+        var pixels = bitmap.GetPixelSpan();
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            if (pixels[alpha] != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Draws the picture stretched to <paramref name="width"/> x <paramref name="height"/>

@@ -98,6 +98,7 @@ internal sealed class ObjectReader(YamlValues values)
         return new SceneNode(name, Rect(map, name), art, shown, blocks)
         {
             SourceFile = values.File,
+            SourceLine = Line(map),
             Buttons = values.Handlers(Child(map, "button"), name),
             ShowSound = ShowSound(map, name),
             Clip = Child(map, "clip") is { } clip ? clips.Read(clip, name) : null,

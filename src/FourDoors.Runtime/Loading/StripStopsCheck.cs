@@ -32,8 +32,8 @@ internal static class StripStopsCheck
 
     private static void Check(SceneNode node, Strip strip, IReadOnlyList<(int X, int Y)> stops, string mover, List<ContentProblem> problems)
     {
-        // The reader keeps no line for an object or a cell; the file and the cell's place name it.
-        void Problem(string message) => problems.Add(new ContentProblem(node.SourceFile, 0, node.Name, message));
+        // The reader keeps no line for a cell: the object's line and the cell's place name it.
+        void Problem(string message) => problems.Add(new ContentProblem(node.SourceFile, node.SourceLine, node.Name, message));
 
         var shown = stops.Select(stop => (Stop: stop, At: (X: strip.OriginX - stop.X, Y: strip.OriginY + stop.Y))).ToList();
         foreach (var (stop, at) in shown.Where(s => !strip.Cells.Any(c => (c.X, c.Y) == s.At)))

@@ -23,6 +23,42 @@ internal sealed class YamlValues(List<ContentProblem> problems)
 
     public static int Line(YamlNode yaml) => (int)yaml.Start.Line;
 
+    /// <summary>The line of the outermost [ or { still open where the file's events run out (the last
+    /// line read when none is).</summary>
+    private static int UnclosedAt(string path)
+    {
+        var open = new Stack<(bool Flow, int Line)>();
+        var last = 0;
+        try
+        {
+            using var reader = new StreamReader(path);
+            var parser = new YamlDotNet.Core.Parser(reader);
+            while (parser.MoveNext())
+            {
+                var current = parser.Current!;
+                last = (int)current.Start.Line;
+                switch (current)
+                {
+                    case YamlDotNet.Core.Events.SequenceStart start:
+                        open.Push((start.Style == YamlDotNet.Core.Events.SequenceStyle.Flow, last));
+                        break;
+                    case YamlDotNet.Core.Events.MappingStart start:
+                        open.Push((start.Style == YamlDotNet.Core.Events.MappingStyle.Flow, last));
+                        break;
+                    case YamlDotNet.Core.Events.SequenceEnd or YamlDotNet.Core.Events.MappingEnd:
+                        open.TryPop(out _);
+                        break;
+                }
+            }
+        }
+        catch (Exception e) when (e is YamlException or InvalidOperationException)
+        {
+            // Where it stops is what is asked for.
+        }
+
+        return open.LastOrDefault(o => o.Flow) is { Line: > 0 } flow ? flow.Line : last;
+    }
+
     /// <summary>The file's top-level mapping; null, with the problem noted, when the file cannot be
     /// read, is not YAML, or is not a mapping (<paramref name="shape"/> says what it must be).</summary>
     public YamlMappingNode? LoadMapping(string path, string shape)
@@ -38,10 +74,10 @@ internal sealed class YamlValues(List<ContentProblem> problems)
             Problem((int)e.Start.Line, "yaml", e.Message);
             return null;
         }
-        catch (InvalidOperationException e)
+        catch (InvalidOperationException)
         {
-            // YamlDotNet reports some unfinished documents (an unclosed bracket) this way.
-            Problem(0, "yaml", e.Message);
+            // YamlDotNet reports some unfinished documents (an unclosed bracket) this way, without a place.
+            Problem(UnclosedAt(path), "yaml", "the file ends inside a [ or { that is never closed (look at this line and the one above)");
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -26,6 +26,9 @@ public sealed class SceneNode : ISceneObject, IUiRect
     /// <summary>The scene file this object was written in, for messages.</summary>
     public string SourceFile { get; init; } = "";
 
+    /// <summary>The line of the scene file where the object begins (0 when not read from a file).</summary>
+    public int SourceLine { get; init; }
+
     /// <summary>Place and size relative to the parent's top-left.</summary>
     public DesignRect Rect { get; }
 

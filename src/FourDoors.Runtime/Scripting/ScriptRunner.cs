@@ -210,14 +210,9 @@ public sealed class ScriptRunner(GameRuntime runtime, IScriptHost host, Recordin
     private SceneNode? Object(string name) => runtime.Scene.Find(name)
         ?? throw new KeyNotFoundException($"scene '{runtime.Scene.Name}' has no object '{name}'");
 
-    private SceneNode? HitAtCentre(SceneNode node)
-    {
-        var bounds = Bounds(node);
-        return runtime.Scene.HitTest(bounds.CenterX, bounds.CenterY);
-    }
+    private SceneNode? HitAtCentre(SceneNode node) => Reach.HitAtCentre(runtime.Scene, node);
 
-    private DesignRect Bounds(SceneNode node) =>
-        runtime.Scene.Layout().First(p => p.Node == node).Bounds;
+    private DesignRect Bounds(SceneNode node) => Reach.Bounds(runtime.Scene, node);
 
     private static IEnumerable<SceneNode> Ancestors(SceneNode node)
     {

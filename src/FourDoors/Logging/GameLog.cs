@@ -39,6 +39,7 @@ public sealed class GameLog : IGameLog, IDisposable
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         try
         {
+            DropLink();
             RollIfLarge();
             // Unbuffered: each line reaches the file as it is logged, even if the game then crashes.
             file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
@@ -83,6 +84,17 @@ public sealed class GameLog : IGameLog, IDisposable
             {
                 GiveUpFile(e);
             }
+        }
+    }
+
+    /// <summary>The game writes only inside its data folder: a log file that is a link (to a file
+    /// anywhere) is removed, the file it named left as it is, and a log of the game's own begins.</summary>
+    private void DropLink()
+    {
+        if (new FileInfo(FilePath).LinkTarget is { } target)
+        {
+            File.Delete(FilePath);
+            diagnostics.WriteLine($"FourDoors: the log file {FilePath} was a link to {target}; a new log file replaces the link");
         }
     }
 

@@ -12,23 +12,23 @@ internal static class AtomicFile
     /// untouched and no temporary file is left). Returns null once the new file is durable; otherwise
     /// why the folder could not be flushed: the file is replaced and reads back, but a power cut
     /// before the system writes the folder out may still bring back the old one.</summary>
-    public static string? Replace(string path, byte[] contents, IDiskFlush disk)
+    public static string? Replace(string path, byte[] contents, ISaveDisk disk)
     {
         var temp = path + TempMarker + Guid.NewGuid().ToString("N");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = disk.CreateNew(temp))
             {
-                stream.Write(contents);
+                disk.Write(stream, contents);
                 // An unsynced file renamed over the save could leave neither save after a power cut.
                 disk.FlushFile(stream);
             }
 
-            File.Move(temp, path, overwrite: true);
+            disk.Rename(temp, path);
         }
         catch
         {
-            TryDelete(temp);
+            TryDelete(temp, disk);
             throw;
         }
 
@@ -55,15 +55,15 @@ internal static class AtomicFile
 
         foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(path) + TempMarker + "*"))
         {
-            TryDelete(leftover);
+            TryDelete(leftover, SystemDisk.System);
         }
     }
 
-    private static void TryDelete(string path)
+    private static void TryDelete(string path, ISaveDisk disk)
     {
         try
         {
-            File.Delete(path);
+            disk.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

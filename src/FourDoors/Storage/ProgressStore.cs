@@ -14,7 +14,7 @@ public sealed class ProgressStore : ISaveFile
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly IGameLog log;
     private readonly TimeProvider clock;
-    private readonly IDiskFlush disk;
+    private readonly ISaveDisk disk;
 
     /// <summary>Set when the file on disk must not be replaced (it could not be read, or is damaged and
     /// could not be moved aside): the game then plays on without saving rather than destroy it.</summary>
@@ -25,17 +25,27 @@ public sealed class ProgressStore : ISaveFile
     {
     }
 
-    internal ProgressStore(string folder, IGameLog log, TimeProvider clock, IDiskFlush? disk = null)
+    internal ProgressStore(string folder, IGameLog log, TimeProvider clock, ISaveDisk? disk = null)
     {
         this.log = log;
         this.clock = clock;
-        this.disk = disk ?? DiskFlush.System;
+        this.disk = disk ?? SystemDisk.System;
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         AtomicFile.RemoveLeftovers(FilePath);
         Load();
     }
 
+    /// <summary>Logged before a save with the first 16 hex digits of its contents' SHA-256.</summary>
+    public const string SavingMark = "Saving progress ";
+
+    /// <summary>Logged once that save's file has replaced the old one.</summary>
+    public const string SavedMark = "Progress saved ";
+
     public string FilePath { get; }
+
+    /// <summary>How the log names a save's contents.</summary>
+    public static string Digest(byte[] contents) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(contents))[..16].ToLowerInvariant();
 
     public string? SaveProblem { get; private set; }
 
@@ -61,6 +71,10 @@ public sealed class ProgressStore : ISaveFile
             return;
         }
 
+        // The two lines name the contents, so a crash can be judged from the log: every save whose
+        // "saved" line was written must be on disk (or a later one).
+        var digest = Digest(contents);
+        log.Log($"{SavingMark}{digest}");
         string? notDurable;
         try
         {
@@ -75,6 +89,7 @@ public sealed class ProgressStore : ISaveFile
 
         // The file was replaced either way: that is a save, not a failed one.
         SaveProblem = null;
+        log.Log($"{SavedMark}{digest}");
         if (notDurable is not null)
         {
             log.Error($"Progress saved to {FilePath}, but not yet safe from a power cut: {notDurable}");

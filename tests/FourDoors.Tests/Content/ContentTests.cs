@@ -48,9 +48,11 @@ public sealed class ContentTests
         var report = ContentValidator.Validate(copy.Folder);
 
         // The first instance in the scene that moves the strip is named; which one depends on the rooms.
+        // The line is the strip object's.
+        var strip = copy.LineOf(ItemBox, $"- name: {missing[..missing.IndexOf(':')]}");
         Assert.Collection(
             report.Problems,
-            p => Assert.Matches($@"^{Regex.Escape($"{ItemBox}: {missing}")}, a position instance '[^']+' moves it to$", p),
-            p => Assert.Matches($@"^{Regex.Escape($"{ItemBox}: {stray}")} at no position instance '[^']+' moves the strip to$", p));
+            p => Assert.Matches($@"^{Regex.Escape($"{ItemBox}:{strip}: {missing}")}, a position instance '[^']+' moves it to$", p),
+            p => Assert.Matches($@"^{Regex.Escape($"{ItemBox}:{strip}: {stray}")} at no position instance '[^']+' moves the strip to$", p));
     }
 }

@@ -4,7 +4,7 @@ namespace FourDoors.Tests.Storage;
 
 /// <summary>The real flushes to disk, with an I/O error put in either of them on demand; counts
 /// the folder flushes it was asked for.</summary>
-internal sealed class FailingDisk : IDiskFlush
+internal sealed class FailingDisk : ISaveDisk
 {
     public const string Error = "Input/output error";
 
@@ -14,6 +14,14 @@ internal sealed class FailingDisk : IDiskFlush
 
     public int FolderFlushes { get; private set; }
 
+    public FileStream CreateNew(string path) => SystemDisk.System.CreateNew(path);
+
+    public void Write(FileStream file, byte[] contents) => SystemDisk.System.Write(file, contents);
+
+    public void Rename(string from, string to) => SystemDisk.System.Rename(from, to);
+
+    public void Delete(string path) => SystemDisk.System.Delete(path);
+
     public void FlushFile(FileStream file)
     {
         if (FileFails)
@@ -21,7 +29,7 @@ internal sealed class FailingDisk : IDiskFlush
             throw new IOException(Error);
         }
 
-        DiskFlush.System.FlushFile(file);
+        SystemDisk.System.FlushFile(file);
     }
 
     public void FlushFolder(string folder)
@@ -32,6 +40,6 @@ internal sealed class FailingDisk : IDiskFlush
             throw new IOException($"fsync of folder {folder} failed: {Error}");
         }
 
-        DiskFlush.System.FlushFolder(folder);
+        SystemDisk.System.FlushFolder(folder);
     }
 }

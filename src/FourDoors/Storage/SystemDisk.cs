@@ -3,14 +3,22 @@ using Microsoft.Win32.SafeHandles;
 
 namespace FourDoors.Storage;
 
-/// <summary>The real flushes: the operating system's fsync of the file and of its folder.</summary>
-internal sealed partial class DiskFlush : IDiskFlush
+/// <summary>The real calls: the operating system's files, renames and fsyncs.</summary>
+internal sealed partial class SystemDisk : ISaveDisk
 {
-    public static readonly DiskFlush System = new();
+    public static readonly SystemDisk System = new();
 
-    private DiskFlush()
+    private SystemDisk()
     {
     }
+
+    public FileStream CreateNew(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+
+    public void Write(FileStream file, byte[] contents) => file.Write(contents);
+
+    public void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public void Delete(string path) => File.Delete(path);
 
     public void FlushFile(FileStream file)
     {

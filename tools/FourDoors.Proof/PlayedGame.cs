@@ -1,0 +1,79 @@
+using FourDoors.Audio;
+using FourDoors.Game.Platform;
+using FourDoors.Game.State;
+using FourDoors.Runtime.Engine;
+using FourDoors.Runtime.Scenes;
+using FourDoors.Runtime.Scripting;
+using FourDoors.Storage;
+
+namespace FourDoors.Proof;
+
+/// <summary>The real game, headless and in this process, over the real content and the real file
+/// store in <paramref name="dataFolder"/>: what a player's process would do, frame by frame, with a
+/// fresh process state at each start. A handler fault throws, so nothing goes by unseen.</summary>
+public sealed class PlayedGame(GameContent content, string dataFolder)
+{
+    public const double Frame = ScriptRunner.FrameSeconds;
+
+    /// <summary>Longer than any animation or delayed call of the game: still busy after this is a hang.</summary>
+    public const double IdleLimit = ScriptRunner.IdleLimitSeconds;
+
+    private DesktopGame? game;
+
+    public ProofLog Log { get; private set; } = new();
+
+    public DesktopGame Game => game ?? throw new InvalidOperationException("the game has not started");
+
+    public GameRuntime Runtime => Game.Runtime;
+
+    public Scene Scene => Runtime.Scene;
+
+    public ProgressStore Store { get; private set; } = null!;
+
+    public string DataFolder => dataFolder;
+
+    /// <summary>Item flags the save file held outside 0 to 4, by name. The game takes such a value
+    /// over unchanged and no handler names it, so it may stand; any other value outside 0 to 4 is
+    /// one the game made.</summary>
+    public IReadOnlyDictionary<string, int> TakenOver { get; private set; } = new Dictionary<string, int>();
+
+    /// <summary>A new process: fresh class-wide state, the store read from disk, the title scene.</summary>
+    public void Start()
+    {
+        GameRecord.StartProcess();
+        Log = new ProofLog();
+        Store = new ProgressStore(dataFolder, Log);
+        TakenOver = SavedVariables.ItemFlags
+            .Where(f => Store.Read(f.Key) is < 0 or > 4)
+            .ToDictionary(f => f.Name, f => Store.Read(f.Key));
+        game = new DesktopGame(content, new SilentSoundOutput(), Store, Log, faultsFail: true, videoNeverReady: false);
+        game.Start();
+    }
+
+    public void Step(double seconds = Frame) => Game.Step(seconds);
+
+    /// <summary>Taps the centre of <paramref name="node"/> and plays the frame of the tap.</summary>
+    public void Tap(SceneNode node)
+    {
+        var bounds = Reach.Bounds(Scene, node);
+        Runtime.Tap(bounds.CenterX, bounds.CenterY);
+        Step();
+    }
+
+    /// <summary>Plays frames until nothing is pending; false when something is still busy after
+    /// <see cref="IdleLimit"/> (or the game quit).</summary>
+    public bool WaitIdle()
+    {
+        for (var waited = 0.0; !Runtime.IsIdle; waited += Frame)
+        {
+            if (waited >= IdleLimit || Game.App.QuitRequested)
+            {
+                return Runtime.IsIdle;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+}

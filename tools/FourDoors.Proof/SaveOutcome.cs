@@ -1,0 +1,14 @@
+namespace FourDoors.Proof;
+
+/// <summary>How the game took a save file.</summary>
+public enum SaveOutcome
+{
+    /// <summary>Read, and played on from.</summary>
+    Loaded,
+
+    /// <summary>Damaged: moved aside, byte for byte, and a new game began.</summary>
+    SetAside,
+
+    /// <summary>Left where it is, unread, with saving off for the session and the player told.</summary>
+    LeftAlone,
+}
