@@ -4,6 +4,7 @@ using FourDoors.Game.State;
 using FourDoors.Runtime.Engine;
 using FourDoors.Runtime.Scenes;
 using FourDoors.Runtime.Scripting;
+using FourDoors.Settings;
 using FourDoors.Storage;
 
 namespace FourDoors.Proof;
@@ -46,7 +47,9 @@ public sealed class PlayedGame(GameContent content, string dataFolder)
         TakenOver = SavedVariables.ItemFlags
             .Where(f => Store.Read(f.Key) is < 0 or > 4)
             .ToDictionary(f => f.Name, f => Store.Read(f.Key));
-        game = new DesktopGame(content, new SilentSoundOutput(), Store, Log, faultsFail: true, videoNeverReady: false);
+        // The player's settings do not take part in the proof: they are kept in memory only.
+        var settings = new DesktopSettings(SettingsValues.Defaults, _ => { }, Log);
+        game = new DesktopGame(content, new SilentSoundOutput(), Store, settings, Log, faultsFail: true, videoNeverReady: false);
         game.Start();
     }
 

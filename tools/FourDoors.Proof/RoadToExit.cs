@@ -14,8 +14,15 @@ public sealed class RoadToExit(string walkthroughPath)
 {
     public const string Walkthrough = "tests/walkthrough/whole-game.txt";
 
+    /// <summary>Where the walkthrough leaves the title for the game: what comes before it (a new game
+    /// cleared over any save) is not played, or every save would pass for one with the road open.</summary>
+    public const string IntoTheGame = "press NextScene";
+
     private readonly IReadOnlyList<string> steps = File.Exists(walkthroughPath)
-        ? [.. File.ReadAllLines(walkthroughPath).Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#') && !l.StartsWith("expect-", StringComparison.Ordinal) && !l.StartsWith("screenshot", StringComparison.Ordinal))]
+        ? [.. File.ReadAllLines(walkthroughPath)
+            .Select(l => l.Trim())
+            .SkipWhile(l => l != IntoTheGame)
+            .Where(l => l.Length > 0 && !l.StartsWith('#') && !l.StartsWith("expect-", StringComparison.Ordinal) && !l.StartsWith("screenshot", StringComparison.Ordinal))]
         : [];
 
     /// <summary>False when there is no walkthrough to follow; the check is then skipped.</summary>

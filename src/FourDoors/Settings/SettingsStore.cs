@@ -13,7 +13,7 @@ public sealed class SettingsStore
     public const string FileName = "settings.json";
 
     private readonly IGameLog log;
-    private readonly IDiskFlush disk;
+    private readonly ISaveDisk disk;
     private string? keepOffReason;
     private string? lastFailure;
 
@@ -22,10 +22,10 @@ public sealed class SettingsStore
     {
     }
 
-    internal SettingsStore(string folder, IGameLog log, TimeProvider clock, IDiskFlush? disk = null)
+    internal SettingsStore(string folder, IGameLog log, TimeProvider clock, ISaveDisk? disk = null)
     {
         this.log = log;
-        this.disk = disk ?? DiskFlush.System;
+        this.disk = disk ?? SystemDisk.System;
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         AtomicFile.RemoveLeftovers(FilePath);
         Values = Load(clock);

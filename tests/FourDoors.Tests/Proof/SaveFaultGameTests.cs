@@ -3,6 +3,7 @@ using FourDoors.Game.State;
 using FourDoors.Proof;
 using FourDoors.Runtime.Scripting;
 using FourDoors.Storage;
+using FourDoors.Tests.Desktop;
 using FourDoors.Tests.Storage;
 using FourDoors.Tests.Support;
 using Xunit;
@@ -32,7 +33,7 @@ public sealed class SaveFaultGameTests(ProofContent content) : IDisposable
         var log = new RecordingLog();
         GameRecord.StartProcess();
         var store = new ProgressStore(folder, log, TimeProvider.System, new FaultyDisk(at, FaultyDisk.Fault.Error, error));
-        var game = new DesktopGame(content.Game, new SilentSoundOutput(), store, log, faultsFail: false);
+        var game = new DesktopGame(content.Game, new SilentSoundOutput(), store, UnsavedSettings.For(log), log, faultsFail: false);
         game.Start();
 
         Press(game, "NextScene");
