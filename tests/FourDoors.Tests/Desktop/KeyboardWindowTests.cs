@@ -1,0 +1,111 @@
+using SkiaSharp;
+using Xunit;
+
+namespace FourDoors.Tests.Desktop;
+
+/// <summary>The keyboard and the pointer in the real window, on the real title at 540 x 960 (half
+/// the design size): the focus ring, the outlines while H is held, and the hand pointer.</summary>
+[Collection(VirtualDisplayCollection.Name)]
+public sealed class KeyboardWindowTests : IDisposable
+{
+    // The focus ring is white; the outlines amber (see the window's drawing of them).
+    private static readonly SKColor Ring = new(255, 255, 255);
+    private static readonly SKColor Outline = new(255, 196, 40);
+
+    // Just above the top edges of the title's Start button (design 240, 1150, 600 wide) and How to
+    // play button (240, 1530), where the ring and the outlines run, in window pixels.
+    private static readonly SKRectI AboveStart = new(150, 564, 390, 576);
+    private static readonly SKRectI AboveHowTo = new(150, 754, 390, 766);
+
+    private readonly string work = Directory.CreateTempSubdirectory("fourdoors-keyboard-").FullName;
+
+    public void Dispose() => Directory.Delete(work, recursive: true);
+
+    [Fact]
+    public void The_focus_ring_shows_on_the_focused_button_and_the_outlines_only_while_H_is_held()
+    {
+        var script = $"""
+            wait-idle
+            screenshot {Shot("plain")}
+            key Tab
+            expect-log keyboard focus on StartButton
+            screenshot {Shot("focus")}
+            key HoldH
+            wait 0.05
+            screenshot {Shot("held")}
+            key ReleaseH
+            wait 0.05
+            screenshot {Shot("released")}
+            """;
+
+        var result = Run(script);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal((0, 0), (Count("plain", AboveStart, Ring), Count("plain", AboveHowTo, Outline)));
+        Assert.True(Count("focus", AboveStart, Ring) > 100, "no focus ring over the Start button");
+        Assert.Equal(0, Count("focus", AboveHowTo, Outline));
+        Assert.True(Count("held", AboveHowTo, Outline) > 100, "no outline round How to play while H is held");
+        Assert.True(Count("held", AboveStart, Ring) > 100, "the focus ring went while H was held");
+        Assert.Equal(0, Count("released", AboveHowTo, Outline));
+    }
+
+    [Fact]
+    public void The_pointer_is_a_hand_over_a_reachable_button_and_an_arrow_once_a_panel_covers_it()
+    {
+        // The pointer goes to the Start button; then How to play opens its panel over it.
+        var script = """
+            wait-idle
+            key Tab
+            key PointFocused
+            wait 0.05
+            expect-log pointer: hand
+            key Tab
+            key Tab
+            expect-log keyboard focus on HowToPlayButton
+            key Enter
+            wait-idle
+            expect-visible HowToPanel
+            expect-log pointer: arrow
+            key Backspace
+            wait-idle
+            expect-hidden HowToPanel
+            expect-log pointer: hand
+            """;
+
+        var result = Run(script);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+    }
+
+    private string Shot(string name) => Path.Combine(work, name + ".png");
+
+    /// <summary>How many pixels in an area of a screenshot are (nearly) a colour.</summary>
+    private int Count(string shot, SKRectI area, SKColor colour)
+    {
+        using var image = SKBitmap.Decode(Shot(shot));
+        var count = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var p = image.GetPixel(x, y);
+                if (Math.Abs(p.Red - colour.Red) + Math.Abs(p.Green - colour.Green) + Math.Abs(p.Blue - colour.Blue) < 30)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private GameProcess.Result Run(string script)
+    {
+        var file = Path.Combine(work, "script.txt");
+        File.WriteAllText(file, script);
+        return GameProcess.Run(
+            ["--script", file, "--data-dir", Path.Combine(work, "data"), "--size", "540x960"],
+            inVirtualDisplay: true,
+            environment: env => env.Remove("FOURDOORS_CONTENT"));
+    }
+}
