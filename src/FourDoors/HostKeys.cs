@@ -28,11 +28,20 @@ public sealed class HostKeys
     /// taps the way back).</summary>
     public static HostKeys Headless(DesktopGame game) => new HostKeys()
         .Add("Escape", () => game.OpenQuitDialog())
-        .Add("Tab", () => LogFocus(game, game.Focus.Next()))
-        .Add("ShiftTab", () => LogFocus(game, game.Focus.Previous()))
-        .Add("Enter", () => game.Focus.TapFocused())
-        .Add("Space", () => game.Focus.TapFocused())
-        .Add("Backspace", () => game.Focus.Back());
+        .Add("Tab", InPlay(game, () => LogFocus(game, game.Focus.Next())))
+        .Add("ShiftTab", InPlay(game, () => LogFocus(game, game.Focus.Previous())))
+        .Add("Enter", InPlay(game, () => game.Focus.TapFocused()))
+        .Add("Space", InPlay(game, () => game.Focus.TapFocused()))
+        .Add("Backspace", InPlay(game, () => game.Focus.Back()));
+
+    // While a quit waits on a failed save, that question alone takes input, as it does clicks.
+    private static Action InPlay(DesktopGame game, Action action) => () =>
+    {
+        if (game.App.HeldQuit is null)
+        {
+            action();
+        }
+    };
 
     // Said in the log so a script (and whoever reads the log) can follow the keyboard's way.
     private static void LogFocus(DesktopGame game, Runtime.Scenes.SceneNode? focused) =>
