@@ -27,33 +27,50 @@ internal static class WindowKeys
             .Add("PointFocused", () => pointer.MoveTo(game.Focus.Focused));
 
     /// <summary>Presses the keys that went down this frame; true when there was any (H going down or
-    /// up counts: the outlines come or go).</summary>
+    /// up counts: the outlines come or go). The keys come from the window library's queue of presses,
+    /// so a key let go again within the same frame still counts, and a Shift or Alt held at any time of
+    /// the frame counts as held with it (a quick Shift+Tab can come and go within one frame).</summary>
     public static bool Poll(HostKeys keys)
     {
         var any = false;
-        foreach (var (key, name) in Keys)
+        var shift = HeldThisFrame(KeyboardKey.LeftShift, KeyboardKey.RightShift);
+        var alt = HeldThisFrame(KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(key))
+            any = true;
+            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (NameOf(key, shift, alt) is { } name)
             {
                 keys.Press(name);
-                any = true;
             }
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
-        {
-            var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-            keys.Press(shift ? "ShiftTab" : "Tab");
-            any = true;
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
-        {
-            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-            keys.Press(alt ? "F11" : "Enter");
-            any = true;
-        }
-
-        return any || Raylib.IsKeyPressed(KeyboardKey.H) || Raylib.IsKeyReleased(KeyboardKey.H);
+        return any || Raylib.IsKeyReleased(KeyboardKey.H);
     }
+
+    private static string? NameOf(KeyboardKey key, bool shift, bool alt)
+    {
+        switch (key)
+        {
+            case KeyboardKey.Tab:
+                return shift ? "ShiftTab" : "Tab";
+            case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                return alt ? "F11" : "Enter";
+            default:
+                foreach (var (known, name) in Keys)
+                {
+                    if (known == key)
+                    {
+                        return name;
+                    }
+                }
+
+                return null;
+        }
+    }
+
+    /// <summary>Down now, or down at the frame before and let go since.</summary>
+    private static bool HeldThisFrame(KeyboardKey left, KeyboardKey right) =>
+        Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right) || Raylib.IsKeyReleased(left) || Raylib.IsKeyReleased(right);
 }

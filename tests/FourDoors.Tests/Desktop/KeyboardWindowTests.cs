@@ -1,10 +1,11 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Xunit;
 
 namespace FourDoors.Tests.Desktop;
 
 /// <summary>The keyboard and the pointer in the real window, on the real title at 540 x 960 (half
-/// the design size): the focus ring, the outlines while H is held, and the hand pointer.</summary>
+/// the design size): real key presses, the focus ring, the outlines while H is held, and the hand pointer.</summary>
 [Collection(VirtualDisplayCollection.Name)]
 public sealed class KeyboardWindowTests : IDisposable
 {
@@ -75,6 +76,55 @@ public sealed class KeyboardWindowTests : IDisposable
         var result = Run(script);
 
         Assert.True(result.ExitCode == 0, result.ToString());
+    }
+
+    [Fact]
+    public void Real_key_presses_move_the_focus_both_ways_and_Enter_taps_it()
+    {
+        // Keys go to the window under the pointer (there is no window manager); shift+Tab comes as
+        // one batch of events, pressed and let go within a frame, and still counts.
+        var output = Path.Combine(work, "out");
+        var script = $"""
+            "{Dotnet}" "{GameProcess.Dll}" --size 540x960 --verbose --data-dir "{work}/data" >"{output}" 2>&1 &
+            game=$!
+            for i in $(seq 300); do grep -q "first frame drawn" "{output}" && break; sleep 0.1; done
+            sleep 1
+            window=$(xdotool search --name '^FourDoors$' | head -1)
+            xdotool mousemove --window "$window" 20 20
+            sleep 0.3
+            for key in Tab Tab shift+Tab Return; do xdotool key $key; sleep 0.4; done
+            sleep 1.5
+            kill $game
+            wait $game
+            exit 0
+            """;
+
+        Assert.True(RunInVirtualDisplay(script) == 0, File.ReadAllText(output));
+
+        var lines = File.ReadAllLines(output).Where(l => l.StartsWith("keyboard focus", StringComparison.Ordinal) || l.StartsWith("scene MainScene", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["keyboard focus on StartButton", "keyboard focus on NewGameButton", "keyboard focus on StartButton"], lines.Take(3));
+        Assert.True(lines.Count == 4 && lines[3].StartsWith("scene MainScene first drawn", StringComparison.Ordinal), string.Join('\n', lines));
+    }
+
+    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    private int RunInVirtualDisplay(string script)
+    {
+        var file = Path.Combine(work, "keys.sh");
+        File.WriteAllText(file, script);
+        var info = new ProcessStartInfo("bash") { UseShellExecute = false };
+        info.ArgumentList.Add(file);
+        info.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment.Remove("FOURDOORS_CONTENT");
+        using var process = Process.Start(info)!;
+        if (!process.WaitForExit(GameProcess.Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the key-pressing run did not end");
+        }
+
+        return process.ExitCode;
     }
 
     private string Shot(string name) => Path.Combine(work, name + ".png");
