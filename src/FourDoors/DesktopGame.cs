@@ -30,6 +30,7 @@ public sealed class DesktopGame
             // A player's game goes on past a faulty handler (it is logged); a script stops at it.
             OnHandlerFault = faultsFail ? null : fault => log.Error($"{fault.Message}{Environment.NewLine}{fault.InnerException}"),
         };
+        Focus = new KeyboardFocus(Runtime, BackButtons.Handlers);
         Runtime.SceneStarted += adScreen.SceneStarted;
         Runtime.Tapped += node =>
         {
@@ -41,6 +42,9 @@ public sealed class DesktopGame
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The keyboard's way through the buttons: Tab, Enter and Backspace.</summary>
+    public KeyboardFocus Focus { get; }
 
     /// <summary>Platform callbacks, handed back to the main loop to run between frames.</summary>
     public DelayQueue<Action> Loop { get; } = new();

@@ -1,6 +1,6 @@
 namespace FourDoors;
 
-/// <summary>The keys the host itself answers, by the names scripts use ("Escape", "F11", "M").</summary>
+/// <summary>The keys the host itself answers, by the names scripts use ("Escape", "Tab", "ShiftTab", "F11", "M"...).</summary>
 public sealed class HostKeys
 {
     private readonly Dictionary<string, Action> actions = new(StringComparer.Ordinal);
@@ -23,6 +23,27 @@ public sealed class HostKeys
         return true;
     }
 
-    /// <summary>The keys a game without a window knows: only Escape, the quit dialog.</summary>
-    public static HostKeys Headless(DesktopGame game) => new HostKeys().Add("Escape", () => game.OpenQuitDialog());
+    /// <summary>The keys a game without a window knows: Escape, the quit dialog, and the keyboard's
+    /// way through the buttons (Tab and ShiftTab move the focus, Enter and Space tap it, Backspace
+    /// taps the way back).</summary>
+    public static HostKeys Headless(DesktopGame game) => new HostKeys()
+        .Add("Escape", () => game.OpenQuitDialog())
+        .Add("Tab", InPlay(game, () => LogFocus(game, game.Focus.Next())))
+        .Add("ShiftTab", InPlay(game, () => LogFocus(game, game.Focus.Previous())))
+        .Add("Enter", InPlay(game, () => game.Focus.TapFocused()))
+        .Add("Space", InPlay(game, () => game.Focus.TapFocused()))
+        .Add("Backspace", InPlay(game, () => game.Focus.Back()));
+
+    // While a quit waits on a failed save, that question alone takes input, as it does clicks.
+    private static Action InPlay(DesktopGame game, Action action) => () =>
+    {
+        if (game.App.HeldQuit is null)
+        {
+            action();
+        }
+    };
+
+    // Said in the log so a script (and whoever reads the log) can follow the keyboard's way.
+    private static void LogFocus(DesktopGame game, Runtime.Scenes.SceneNode? focused) =>
+        game.Log.Log(focused is null ? "keyboard focus: no button to reach" : $"keyboard focus on {focused.Name}");
 }

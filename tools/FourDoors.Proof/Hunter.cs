@@ -1,5 +1,4 @@
 using System.Globalization;
-using FourDoors.Runtime.Scripting;
 using FourDoors.Storage;
 
 namespace FourDoors.Proof;
@@ -105,7 +104,7 @@ public sealed class Hunter(GameContent content, RoadToExit road)
             return new HuntStep("key Escape");
         }
 
-        var buttons = Reach.Buttons(game.Scene);
+        var buttons = game.Scene.ReachableButtons().Select(b => b.Node).ToList();
         if (roll < 130 || buttons.Count == 0)
         {
             // Mostly a frame or a few, so taps also land mid-animation; now and then until all is still.

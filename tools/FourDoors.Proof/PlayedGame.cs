@@ -58,7 +58,7 @@ public sealed class PlayedGame(GameContent content, string dataFolder)
     /// <summary>Taps the centre of <paramref name="node"/> and plays the frame of the tap.</summary>
     public void Tap(SceneNode node)
     {
-        var bounds = Reach.Bounds(Scene, node);
+        var bounds = Scene.BoundsOf(node);
         Runtime.Tap(bounds.CenterX, bounds.CenterY);
         Step();
     }

@@ -1,6 +1,5 @@
 using FourDoors.Game.Platform;
 using FourDoors.Game.State;
-using FourDoors.Runtime.Scripting;
 using FourDoors.Storage;
 
 namespace FourDoors.Proof;
@@ -116,7 +115,7 @@ public sealed class SaveTrial(GameContent content)
     /// <summary>From the title into the game scene, as the player does; the game there must be showable.</summary>
     private static void EnterGame(PlayedGame game)
     {
-        var start = Reach.Buttons(game.Scene).FirstOrDefault(b => b.Buttons.Any(h => h.Handler == "NextScene"))
+        var start = game.Scene.ReachableButtons().Select(b => b.Node).FirstOrDefault(b => b.Buttons.Any(h => h.Handler == "NextScene"))
             ?? throw new ProofFailure("the title has no reachable button into the game");
         game.Tap(start);
         if (!game.WaitIdle())

@@ -2,7 +2,6 @@ using FourDoors.Game.Items;
 using FourDoors.Game.Platform;
 using FourDoors.Game.State;
 using FourDoors.Runtime.Scenes;
-using FourDoors.Runtime.Scripting;
 
 namespace FourDoors.Proof;
 
@@ -49,7 +48,7 @@ public static class ShowableState
                 problems.Add($"input cover '{cover.Name}' is still up with nothing playing");
             }
 
-            if (Reach.Buttons(scene).Count == 0)
+            if (scene.ReachableButtons().Count == 0)
             {
                 problems.Add($"no button can be reached in {scene.Name}");
             }

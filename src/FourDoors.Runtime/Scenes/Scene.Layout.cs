@@ -23,15 +23,8 @@ public sealed partial class Scene
     public SceneNode? HitTest(float x, float y)
     {
         var placed = Layout();
-        for (var i = placed.Count - 1; i >= 0; i--)
-        {
-            if (placed[i].Node.TakesTaps && placed[i].Bounds.Contains(x, y))
-            {
-                return placed[i].Node;
-            }
-        }
-
-        return null;
+        var top = TopTapperAt(placed, x, y);
+        return top < 0 ? null : placed[top].Node;
     }
 
     /// <summary>Taps a design point: a button runs its handlers in order; anything else that takes

@@ -110,11 +110,11 @@ public sealed class ScriptRunner(GameRuntime runtime, IScriptHost host, Recordin
             visible = visible.Where(b => b.Name == within || Ancestors(b).Any(a => a.Name == within)).ToList();
         }
 
-        var reachable = visible.Where(b => HitAtCentre(b) == b).ToList();
+        var reachable = visible.Where(runtime.Scene.IsReachable).ToList();
 
         if (reachable.Count == 0)
         {
-            var covered = visible.Select(b => $"'{b.Name}' is covered by {Describe(HitAtCentre(b))}");
+            var covered = visible.Select(b => $"'{b.Name}' is covered by {Describe(runtime.Scene.HitAtCentre(b))}");
             return within is null
                 ? $"no reachable button runs {handler}: {string.Join("; ", covered)}"
                 : $"no reachable button runs {handler} within '{within}': {string.Join("; ", covered)}";
@@ -136,7 +136,7 @@ public sealed class ScriptRunner(GameRuntime runtime, IScriptHost host, Recordin
             return $"'{name}' is hidden{HiddenBy(node)}";
         }
 
-        var hit = HitAtCentre(node);
+        var hit = runtime.Scene.HitAtCentre(node);
         if (hit != node && (hit is null || !Ancestors(hit).Contains(node)))
         {
             return $"'{name}' is covered by {Describe(hit)}";
@@ -147,7 +147,7 @@ public sealed class ScriptRunner(GameRuntime runtime, IScriptHost host, Recordin
 
     private string? TapCentre(SceneNode node)
     {
-        var bounds = Bounds(node);
+        var bounds = runtime.Scene.BoundsOf(node);
         runtime.Tap(bounds.CenterX, bounds.CenterY);
         host.Frame(FrameSeconds);
         return null;
@@ -209,10 +209,6 @@ public sealed class ScriptRunner(GameRuntime runtime, IScriptHost host, Recordin
 
     private SceneNode? Object(string name) => runtime.Scene.Find(name)
         ?? throw new KeyNotFoundException($"scene '{runtime.Scene.Name}' has no object '{name}'");
-
-    private SceneNode? HitAtCentre(SceneNode node) => Reach.HitAtCentre(runtime.Scene, node);
-
-    private DesignRect Bounds(SceneNode node) => Reach.Bounds(runtime.Scene, node);
 
     private static IEnumerable<SceneNode> Ancestors(SceneNode node)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using FourDoors.Runtime.Scripting;
 using FourDoors.Window;
+using Raylib_cs;
 
 namespace FourDoors.Scripting;
 
@@ -17,6 +18,14 @@ internal sealed class WindowScriptHost(WindowSession session) : IScriptHost
     public void Frame(double seconds)
     {
         session.Game.Step(seconds);
+        var cursor = session.Pointer.Current;
+        session.Pointer.Update(session.Game.Runtime.Scene, clickable: session.Game.App.HeldQuit is null);
+        if (session.Pointer.Current != cursor)
+        {
+            // Said in a script's log only, so a script can tell the hand from the arrow.
+            session.Game.Log.Log($"pointer: {(session.Pointer.Current == MouseCursor.PointingHand ? "hand" : "arrow")}");
+        }
+
         session.View.DrawFrame();
         shownUntil = TimeSpan.FromTicks(Math.Max(shownUntil.Ticks, clock.Elapsed.Ticks - TimeSpan.TicksPerSecond)) + TimeSpan.FromSeconds(seconds);
         if (shownUntil - clock.Elapsed is { Ticks: > 0 } ahead)

@@ -36,6 +36,8 @@ internal static class WindowLoop
                 break;
             }
 
+            session.Pointer.Update(game.Runtime.Scene, clickable: game.App.HeldQuit is null);
+
             // Decided before drawing: the frame's end is where the window library waits for events.
             // Watched content changes without any event: then an idle loop naps and looks again.
             var idle = game.IsStill && !session.View.IsBusy && !input;

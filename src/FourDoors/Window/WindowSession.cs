@@ -3,7 +3,7 @@ using FourDoors.Audio;
 
 namespace FourDoors.Window;
 
-/// <summary>Everything a game in a window holds: the window, its sound, its view and its keys,
+/// <summary>Everything a game in a window holds: the window, its sound, its view, its keys and its pointer,
 /// closed in reverse order. The window shows once all is ready.</summary>
 internal sealed class WindowSession : IDisposable
 {
@@ -22,8 +22,10 @@ internal sealed class WindowSession : IDisposable
             watch.PicturesChanged += textures.Forget;
         }
 
-        View = new WindowView(window, game, textures, new HostFont(content.Folder.FontsDir));
-        Keys = WindowKeys.For(game);
+        var outlines = new ButtonOutlines();
+        Pointer = new PointerCursor(window);
+        View = new WindowView(window, game, textures, new HostFont(content.Folder.FontsDir), outlines);
+        Keys = WindowKeys.For(game, outlines, Pointer);
         QuickClicks = QuickClicks.TryStart();
         window.Show();
     }
@@ -35,6 +37,8 @@ internal sealed class WindowSession : IDisposable
     public WindowView View { get; }
 
     public HostKeys Keys { get; }
+
+    public PointerCursor Pointer { get; }
 
     /// <summary>Clicks too quick for the window library to see; null where they cannot be caught.</summary>
     public QuickClicks? QuickClicks { get; }

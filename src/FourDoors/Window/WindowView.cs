@@ -8,7 +8,8 @@ namespace FourDoors.Window;
 
 /// <summary>What the window shows: the current scene drawn at the window's scale, its pictures
 /// planned afresh whenever what is drawn changes (see <see cref="TextureCache"/> for how they are
-/// made and kept), and over it the window's own word when saves are not reaching the disk.</summary>
+/// made and kept), and over it the buttons' outlines while H is held, the keyboard's focus ring, and the window's own
+/// word when saves are not reaching the disk.</summary>
 internal sealed class WindowView : IDisposable
 {
     /// <summary>Main-thread time per frame for uploading prefetched pictures.</summary>
@@ -20,6 +21,11 @@ internal sealed class WindowView : IDisposable
     /// <summary>How many of the latest frames the median frame time is taken over.</summary>
     private const int TimedFrames = 600;
 
+    /// <summary>The keyboard focus ring: wider than the H outlines, white on a dark edge.</summary>
+    private const float FocusRingWidth = 8;
+
+    private static readonly Color FocusRingEdge = new(16, 20, 40, 230);
+
     private readonly GameWindow window;
     private readonly DesktopGame game;
     private readonly GameRuntime runtime;
@@ -27,13 +33,15 @@ internal sealed class WindowView : IDisposable
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
     private readonly List<TimeSpan> frameTimes = [];
+    private readonly ButtonOutlines outlines;
     private ScenePictures? pictures;
     private float rasterScale;
     private HashSet<RasterKey> planned = [];
     private (string Scene, long Started)? entering;
 
-    public WindowView(GameWindow window, DesktopGame game, TextureCache textures, HostFont font)
+    public WindowView(GameWindow window, DesktopGame game, TextureCache textures, HostFont font, ButtonOutlines outlines)
     {
+        this.outlines = outlines;
         this.window = window;
         this.game = game;
         runtime = game.Runtime;
@@ -128,6 +136,7 @@ internal sealed class WindowView : IDisposable
         textures.UploadReady(UploadBudget);
         renderer.Draw(commands, shown, box, rasterScale);
         textures.EndFrame();
+        DrawButtonHints(box);
         if (game.App.HeldQuit is { } held)
         {
             UnsavedQuitDialog.Draw(font, box, held);
@@ -140,6 +149,20 @@ internal sealed class WindowView : IDisposable
         if (game.Watch?.Problem is { } contentProblem)
         {
             Watching.ContentProblemNotice.Draw(font, box, contentProblem);
+        }
+    }
+
+    /// <summary>The H outlines while held, and the keyboard's focus ring, over the scene.</summary>
+    private void DrawButtonHints(Letterbox box)
+    {
+        if (outlines.Shown)
+        {
+            outlines.Draw(runtime.Scene, box);
+        }
+
+        if (game.Focus.Focused is { } focused)
+        {
+            ButtonFrame.Draw(box, focused.Bounds, FocusRingWidth, Color.White, FocusRingEdge);
         }
     }
 

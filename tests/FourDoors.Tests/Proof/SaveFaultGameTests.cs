@@ -1,7 +1,6 @@
 using FourDoors.Audio;
 using FourDoors.Game.State;
 using FourDoors.Proof;
-using FourDoors.Runtime.Scripting;
 using FourDoors.Storage;
 using FourDoors.Tests.Desktop;
 using FourDoors.Tests.Storage;
@@ -53,8 +52,8 @@ public sealed class SaveFaultGameTests(ProofContent content) : IDisposable
 
     private static void Press(DesktopGame game, string handler)
     {
-        var button = Reach.Buttons(game.Runtime.Scene).Single(b => b.Buttons.Any(h => h.Handler == handler));
-        var bounds = Reach.Bounds(game.Runtime.Scene, button);
+        var button = game.Runtime.Scene.ReachableButtons().Select(b => b.Node).Single(b => b.Buttons.Any(h => h.Handler == handler));
+        var bounds = game.Runtime.Scene.BoundsOf(button);
         game.Runtime.Tap(bounds.CenterX, bounds.CenterY);
         game.Step(PlayedGame.Frame);
         Idle(game);
