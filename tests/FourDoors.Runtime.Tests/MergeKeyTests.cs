@@ -76,6 +76,30 @@ public sealed class MergeKeyTests : IDisposable
             problems.Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void A_scene_read_again_reports_its_merge_faults_again_and_a_rewritten_file_is_read_anew()
+    {
+        // Merging changes the parsed file in place and each file is parsed once per process, so a
+        // second read must still report what the first merge found.
+        content.Scene("S", Templates + """
+            objects:
+              - { <<: 5, name: Odd, rect: [0, 0, 1, 1] }
+            """);
+        var first = ContentValidator.Validate(content.Content).Problems;
+        var second = ContentValidator.Validate(content.Content).Problems;
+
+        Assert.Equal("scenes/S.yaml:8: <<: '<<' merges a mapping or a list of mappings (an anchor: *name)", Assert.Single(first).ToString());
+        Assert.Equal(first, second);
+
+        content.Scene("S", Templates + """
+            objects:
+              - { <<: *wide, name: Fixed }
+            instances: [{ id: a, class: Probe }]
+            """);
+
+        Assert.Equal((new DesignRect(0, 0, 20, 10), false, "pic.svg"), Look(content.Runtime("S").Scene, "Fixed"));
+    }
+
     private static (DesignRect Rect, bool Shown, string Art) Look(Scene scene, string name)
     {
         var node = scene.Find(name)!;

@@ -43,9 +43,8 @@ internal sealed class SceneFileReader
         values.File = Path.GetRelativePath(content.Root, full);
         try
         {
-            if (values.LoadMapping(full, "a mapping with 'objects' and 'instances'") is { } root)
+            if (ParsedSceneFiles.Load(full, values) is { } root)
             {
-                MergeKeys.Resolve(root, (node, message) => values.Problem(Line(node), "<<", message));
                 ReadFile(root, Path.GetDirectoryName(full)!);
             }
         }
