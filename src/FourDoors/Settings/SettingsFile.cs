@@ -21,25 +21,7 @@ internal static class SettingsFile
     /// (<see cref="FileNotFoundException"/> when there is none).</summary>
     public static SettingsValues Read(string path)
     {
-        // Opening a FIFO waits for a writer, and a device can be endless: look before opening.
-        if (SpecialFile.Kind(path) is { } kind)
-        {
-            throw new InvalidDataException($"it is {kind}, not a regular file");
-        }
-
-        byte[] bytes;
-        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-        {
-            if (stream.Length > MaxBytes)
-            {
-                throw new InvalidDataException($"larger than {MaxBytes} bytes");
-            }
-
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-        }
-
-        return Parse(bytes);
+        return Parse(SmallFile.Read(path, MaxBytes));
     }
 
     /// <summary>The settings of a file's bytes; throws <see cref="InvalidDataException"/> for anything

@@ -26,25 +26,7 @@ internal static class ProgressFile
     /// (<see cref="FileNotFoundException"/> when there is none).</summary>
     public static ProgressFileContent Read(string path)
     {
-        // Opening a FIFO waits for a writer, and a device can be endless: look before opening.
-        if (SpecialFile.Kind(path) is { } kind)
-        {
-            throw new InvalidDataException($"it is {kind}, not a regular file");
-        }
-
-        byte[] bytes;
-        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-        {
-            if (stream.Length > MaxBytes)
-            {
-                throw new InvalidDataException($"larger than {MaxBytes} bytes");
-            }
-
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-        }
-
-        return Parse(bytes);
+        return Parse(SmallFile.Read(path, MaxBytes));
     }
 
     /// <summary>The content of a save file's bytes; throws <see cref="InvalidDataException"/> for

@@ -24,8 +24,7 @@ internal static class ContentProblemNotice
             .SelectMany(l => font.Wrap(l, LineSize, Width - (2 * Margin), maxLines: 2))
             .Take(MaxLines)
             .ToList();
-        var band = box.ToWindow(new DesignRect(Left, Top, Width, 86 + (LineStep * lines.Count)));
-        Raylib.DrawRectangleRounded(new Rectangle(band.X, band.Y, band.Width, band.Height), 0.12f, 8, Fill);
+        RoundedFill.Draw(box, new DesignRect(Left, Top, Width, 86 + (LineStep * lines.Count)), 0.12f, Fill);
         font.Draw("Content problem: fix the file and save it", Left + Margin, Top + 16, 36, Color.White, box, isBold: true);
         var y = Top + 70;
         foreach (var line in lines)

@@ -13,8 +13,7 @@ internal static class SaveProblemNotice
 
     public static void Draw(HostFont font, Letterbox box, string problem)
     {
-        var band = box.ToWindow(Band);
-        Raylib.DrawRectangleRounded(new Rectangle(band.X, band.Y, band.Width, band.Height), 0.18f, 8, Fill);
+        RoundedFill.Draw(box, Band, 0.18f, Fill);
         var width = Band.Width - (2 * Margin);
         font.Draw("Progress is not being saved", Band.X + Margin, Band.Y + 16, 40, Color.White, box, isBold: true);
         var y = Band.Y + 70;

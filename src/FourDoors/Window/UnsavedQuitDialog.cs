@@ -29,7 +29,7 @@ internal static class UnsavedQuitDialog
     {
         var screen = box.Screen;
         Raylib.DrawRectangle((int)screen.X, (int)screen.Y, (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height), new Color(0, 0, 0, 170));
-        Fill(box, Panel, 0.08f, new Color(246, 241, 232, 255));
+        RoundedFill.Draw(box, Panel, 0.08f, new Color(246, 241, 232, 255));
 
         var left = Panel.X + Margin;
         var width = Panel.Width - (2 * Margin);
@@ -55,7 +55,7 @@ internal static class UnsavedQuitDialog
 
     private static void Button(HostFont font, Letterbox box, DesignRect rect, string label, Color color)
     {
-        Fill(box, rect, 0.3f, color);
+        RoundedFill.Draw(box, rect, 0.3f, color);
         var size = 38f;
         while (font.Width(label, size, isBold: true) > rect.Width - 40)
         {
@@ -63,11 +63,5 @@ internal static class UnsavedQuitDialog
         }
 
         font.DrawCentred(label, rect.X, rect.Width, rect.CenterY - (size * 0.6f), size, Color.White, box, isBold: true);
-    }
-
-    private static void Fill(Letterbox box, DesignRect rect, float roundness, Color color)
-    {
-        var r = box.ToWindow(rect);
-        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y, r.Width, r.Height), roundness, 8, color);
     }
 }
