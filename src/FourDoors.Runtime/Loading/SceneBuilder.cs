@@ -91,7 +91,31 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
             BehaviourBinder.Bind(instance.Behaviour, context, fields);
         }
 
+        SetFieldsReached(scene, reader.References, bindings.ToDictionary(b => b.Instance.Id, b => b.Fields, StringComparer.Ordinal));
         return scene;
+    }
+
+    /// <summary>Tells the scene which of its objects each handler named in its files can reach, for
+    /// the window to make those pictures ahead of a tap.</summary>
+    private static void SetFieldsReached(Scene scene, IEnumerable<Reference> references, Dictionary<string, Dictionary<string, object>> fieldsById)
+    {
+        var handlersOf = new Dictionary<Type, IReadOnlyDictionary<string, System.Reflection.MethodInfo>>();
+        foreach (var handler in references.Where(r => r.Kind == ReferenceKind.Handler).Select(r => HandlerRef.Parse(r.Name)).Distinct())
+        {
+            var instance = scene.Instance(handler.Instance)!;
+            var type = instance.Behaviour.GetType();
+            if (!handlersOf.TryGetValue(type, out var handlers))
+            {
+                handlersOf[type] = handlers = BehaviourBinder.Handlers(type);
+            }
+
+            var method = handlers[handler.Handler];
+            var fields = fieldsById[handler.Instance];
+            var reached = HandlerReach.Of(type, method).Fields.Keys
+                .Select(field => fields.GetValueOrDefault(field))
+                .OfType<SceneNode>();
+            scene.SetFieldsReached(handler, [.. reached]);
+        }
     }
 
     private (SceneInstance Instance, BehaviourContext Context, Dictionary<string, object> Fields)? Instantiate(

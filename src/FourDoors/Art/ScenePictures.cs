@@ -14,26 +14,9 @@ public sealed class ScenePictures
     public ScenePictures(Scene scene)
     {
         this.scene = scene;
-        foreach (var node in scene.DrawOrder)
+        foreach (var (art, width, height) in scene.DrawOrder.SelectMany(ArtOf))
         {
-            var frames = node.Clip?.Cues.OfType<FrameCue>().SelectMany(f => f.Art) ?? [];
-            foreach (var art in node.Art.Concat(frames))
-            {
-                Add(art, node.Rect.Width, node.Rect.Height);
-            }
-
-            if (node.Strip is { } strip)
-            {
-                var kx = node.Rect.Width / strip.WindowWidth;
-                var ky = node.Rect.Height / strip.WindowHeight;
-                foreach (var cell in strip.Cells)
-                {
-                    foreach (var art in cell.Art)
-                    {
-                        Add(art, cell.Width * kx, cell.Height * ky);
-                    }
-                }
-            }
+            Add(art, width, height);
         }
     }
 
@@ -53,37 +36,22 @@ public sealed class ScenePictures
     }
 
     /// <summary>Every picture of the scene at <paramref name="scale"/> with its distance from the
-    /// screen as the scene stands now: each hidden object on the way from the scene's root to an
-    /// object adds one (so a hidden object under shown ones is 1: one tap that shows it away), and
-    /// the art a shown object does not draw now (its clip's other frames, its strip's other cells) is
-    /// 1 too. What is drawn this frame is 0 by <paramref name="drawn"/>.</summary>
-    public Dictionary<RasterKey, int> Distances(float scale, IEnumerable<RasterKey> drawn)
+    /// screen as the scene stands now. What is drawn this frame is 0 (<paramref name="drawn"/>). One
+    /// tap away, 1, as far as <paramref name="nearBytes"/> of pixels go, in this order: the art a
+    /// visible object does not draw now (its clip's other frames, its strip's other cells), then the
+    /// art of each object of <paramref name="nearObjects"/> (what the reachable buttons can bring,
+    /// surest first: <see cref="Scene.ObjectsTapsCanTouch"/>) and of the shown objects under it.
+    /// Everything else is 2 and more, one more for each hidden object on its way from the scene's
+    /// root, so what lies deeper goes first when the budget is spent.</summary>
+    public Dictionary<RasterKey, int> Distances(float scale, IEnumerable<RasterKey> drawn, IReadOnlyList<SceneNode> nearObjects, long nearBytes)
     {
         var distances = new Dictionary<RasterKey, int>();
-        void Add(RasterKey key, int distance) =>
-            distances[key] = distances.TryGetValue(key, out var d) ? Math.Min(d, distance) : distance;
-
-        void Walk(SceneNode node, int above)
+        void Walk(SceneNode node, int hiddenAbove)
         {
-            var hidden = above + (node.IsShown ? 0 : 1);
-            var notDrawn = Math.Max(hidden, 1);
-            var frames = node.Clip?.Cues.OfType<FrameCue>().SelectMany(f => f.Art) ?? [];
-            foreach (var art in node.Art.Concat(frames).Where(a => a.Length > 0))
+            var hidden = hiddenAbove + (node.IsShown ? 0 : 1);
+            foreach (var key in KeysOf(node, scale))
             {
-                Add(RasterKey.For(art, node.Rect.Width, node.Rect.Height, scale), notDrawn);
-            }
-
-            if (node.Strip is { } strip)
-            {
-                var kx = node.Rect.Width / strip.WindowWidth;
-                var ky = node.Rect.Height / strip.WindowHeight;
-                foreach (var cell in strip.Cells)
-                {
-                    foreach (var art in cell.Art.Where(a => a.Length > 0))
-                    {
-                        Add(RasterKey.For(art, cell.Width * kx, cell.Height * ky, scale), notDrawn);
-                    }
-                }
+                distances[key] = Math.Min(distances.GetValueOrDefault(key, int.MaxValue), 2 + hidden);
             }
 
             foreach (var child in node.Children)
@@ -102,6 +70,19 @@ public sealed class ScenePictures
             distances[key] = 0;
         }
 
+        var near = scene.DrawOrder.Where(n => n.IsVisible).Concat(nearObjects.SelectMany(ShownFrom));
+        var spent = 0L;
+        foreach (var key in near.SelectMany(n => KeysOf(n, scale)).Where(k => distances[k] > 1))
+        {
+            spent += (long)key.Width * key.Height * 4;
+            if (spent > nearBytes)
+            {
+                break;
+            }
+
+            distances[key] = 1;
+        }
+
         return distances;
     }
 
@@ -109,6 +90,37 @@ public sealed class ScenePictures
     {
         var (w, h) = LaidOutSize(art, drawnAt);
         return RasterKey.For(art, w, h, scale);
+    }
+
+    /// <summary>An object and the shown objects under it: what showing it brings on screen.</summary>
+    private static IEnumerable<SceneNode> ShownFrom(SceneNode node) =>
+        node.Children.Where(c => c.IsShown).SelectMany(ShownFrom).Prepend(node);
+
+    private static IEnumerable<RasterKey> KeysOf(SceneNode node, float scale) =>
+        ArtOf(node).Select(a => RasterKey.For(a.Art, a.Width, a.Height, scale));
+
+    /// <summary>Every picture an object can draw, at its laid-out design size: its art and its clip's
+    /// frames at the object's size, its strip's cells at their size in the window.</summary>
+    private static IEnumerable<(string Art, float Width, float Height)> ArtOf(SceneNode node)
+    {
+        var frames = node.Clip?.Cues.OfType<FrameCue>().SelectMany(f => f.Art) ?? [];
+        foreach (var art in node.Art.Concat(frames).Where(a => a.Length > 0))
+        {
+            yield return (art, node.Rect.Width, node.Rect.Height);
+        }
+
+        if (node.Strip is { } strip)
+        {
+            var kx = node.Rect.Width / strip.WindowWidth;
+            var ky = node.Rect.Height / strip.WindowHeight;
+            foreach (var cell in strip.Cells)
+            {
+                foreach (var art in cell.Art.Where(a => a.Length > 0))
+                {
+                    yield return (art, cell.Width * kx, cell.Height * ky);
+                }
+            }
+        }
     }
 
     private static float Distance((float Width, float Height) size, DesignRect drawnAt) =>

@@ -18,6 +18,10 @@ internal sealed class WindowView : IDisposable
     /// <summary>The texture budget, in screens' worth of pixels at the window's scale.</summary>
     public const int BudgetScreens = 8;
 
+    /// <summary>How much of it the pictures one tap away may take, surest first; the rest of the
+    /// budget keeps pictures seen lately.</summary>
+    public const int NearScreens = 5;
+
     /// <summary>How many of the latest frames the median frame time is taken over.</summary>
     private const int TimedFrames = 600;
 
@@ -37,6 +41,8 @@ internal sealed class WindowView : IDisposable
     private ScenePictures? pictures;
     private float rasterScale;
     private HashSet<RasterKey> planned = [];
+    private IReadOnlyList<SceneNode> nearObjects = [];
+    private long nearBytes;
     private (string Scene, long Started)? entering;
 
     public WindowView(GameWindow window, DesktopGame game, TextureCache textures, HostFont font, ButtonOutlines outlines)
@@ -130,7 +136,15 @@ internal sealed class WindowView : IDisposable
         if (!drawn.SetEquals(planned))
         {
             planned = drawn;
-            textures.Plan(shown.Distances(rasterScale, drawn));
+            // While an input cover takes every tap (an animation plays), the buttons that started it
+            // still say what comes next: keep their reach until buttons can be tapped again.
+            var buttons = runtime.Scene.ReachableButtons();
+            if (buttons.Count > 0)
+            {
+                nearObjects = runtime.Scene.ObjectsTapsCanTouch(buttons.Select(b => b.Node));
+            }
+
+            textures.Plan(shown.Distances(rasterScale, drawn, nearObjects, nearBytes));
         }
 
         textures.UploadReady(UploadBudget);
@@ -171,6 +185,7 @@ internal sealed class WindowView : IDisposable
         rasterScale = scale;
         var screen = RasterKey.For("screen", Letterbox.DesignWidth, Letterbox.DesignHeight, scale);
         textures.BudgetBytes = BudgetScreens * (long)screen.Width * screen.Height * 4;
+        nearBytes = NearScreens * (long)screen.Width * screen.Height * 4;
         planned = [];
     }
 
@@ -178,6 +193,7 @@ internal sealed class WindowView : IDisposable
     {
         pictures = new ScenePictures(scene);
         planned = [];
+        nearObjects = [];
         entering = (scene.Name, Stopwatch.GetTimestamp());
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using FourDoors.Art;
 using FourDoors.Audio;
+using FourDoors.Runtime.Scenes;
 using FourDoors.Tests.Support;
 using FourDoors.Window;
 using SkiaSharp;
@@ -91,13 +92,21 @@ public class PicturePipelineTests : IDisposable
         var pictures = new ScenePictures(scene);
 
         var drawn = new[] { new RasterKey("back.svg", 540, 960), new RasterKey("red.svg", 100, 100) };
-        var distances = pictures.Distances(0.5f, drawn);
+        var item = new RasterKey("red.svg", 250, 250);
+        int ItemWith(params string[] near) => pictures.Distances(0.5f, drawn, [.. near.Select(scene.Get)], long.MaxValue)[item];
+        var distances = pictures.Distances(0.5f, drawn, [], long.MaxValue);
 
         Assert.Equal(0, distances[drawn[0]]);
         Assert.Equal(0, distances[drawn[1]]);
         Assert.Equal(1, distances[new RasterKey("cells.svg", 100, 100)]); // the door's clip, not drawn yet
-        Assert.Equal(2, distances[new RasterKey("red.svg", 250, 250)]); // two hidden objects away
+        Assert.Equal(4, distances[item]); // no tap shows it: two hidden objects, past the near ones
         Assert.Equal(4, distances.Count); // the close-up's backdrop is the hall's picture
+        Assert.Equal(4, ItemWith("CloseUp")); // a tap opens the close-up, the item in it stays hidden
+        Assert.Equal(1, ItemWith("Item"));
+
+        // What is on screen comes first: a budget that holds only the door's other frame leaves the
+        // item for when it is tapped.
+        Assert.Equal(4, pictures.Distances(0.5f, drawn, [scene.Get("Item")], 100 * 100 * 4)[item]);
     }
 
     [Theory]
@@ -105,8 +114,8 @@ public class PicturePipelineTests : IDisposable
     [InlineData(100)] // ten times the pictures
     public void Pictures_deeper_in_the_rooms_do_not_add_to_what_is_kept_near(int perRoom)
     {
-        // A hall of four doors; each door's open view (one tap away) leads into a room whose pictures
-        // lie a further tap deeper.
+        // A hall of four doors; each door's open view (one tap away, as its button would say) leads
+        // into a room whose pictures lie a further tap deeper.
         var yaml = new System.Text.StringBuilder("scene: Rooms\nobjects:\n  - name: Hall\n    rect: [0, 0, 1080, 1920]\n    art: back.svg\n    children:\n");
         for (var door = 0; door < 4; door++)
         {
@@ -121,7 +130,8 @@ public class PicturePipelineTests : IDisposable
         content.Write("scenes/Rooms.yaml", yaml.ToString());
         var scene = loaded.Builder.Build("Rooms", new DesktopGame(loaded, new SilentSoundOutput(), new MemoryStore(), UnsavedSettings.For(log), log, true).Runtime.Services, new SilentSoundOutput());
 
-        var near = new ScenePictures(scene).Distances(0.5f, [new RasterKey("back.svg", 540, 960)])
+        var doors = Enumerable.Range(0, 4).Select(door => scene.Get($"Door{door}")).ToList();
+        var near = new ScenePictures(scene).Distances(0.5f, [new RasterKey("back.svg", 540, 960)], doors, long.MaxValue)
             .Where(p => p.Value <= TextureCache.NearDistance)
             .Select(p => p.Key)
             .OrderBy(k => k.Art, StringComparer.Ordinal)
