@@ -18,7 +18,9 @@
 #                         (tools/bench/many-pictures.sh); with --walkthrough, after the whole game
 #                         (tests/walkthrough/whole-game.txt, at the game's own pace: about 4 minutes a
 #                         run, once at each size, cache empty), in both contents
-#   idle CPU              utime + stime over 10 s (--idle) at the still title, as a share of one core (once)
+#   idle CPU              utime + stime over 10 s (--idle) at the still title (from 2 s after the game
+#                         logs its first still frame: the title's fade in and logo have ended), as a
+#                         share of one core (once); the minimal program from 2 s after its first frame
 #   rasterising           every SVG of the content at its size in the window, on one thread and on
 #                         every core (tools/bench/FourDoors.RasterTime; once)
 #
@@ -185,8 +187,8 @@ for size in $sizes; do
     rm -rf "$work/cold-$size-$run" "$work/hall-cold-$size-$run"
   done
   fresh_warm
-  also="" idle=1 started "$work/g.out" dotnet "$game" --size "$size" $verbose --data-dir "$warm"
-  g_idle=$cpu
+  also="first still frame after" idle=1 started "$work/g.out" dotnet "$game" --size "$size" $verbose --data-dir "$warm"
+  g_idle=$cpu g_still=$(number_after "$work/g.out" "first still frame after")
   also="frames drawn, median" idle=1 started "$work/m.out" dotnet "$minimal" --size "$size"
   m_idle=$cpu
   if [ -n "$walkthrough" ]; then
@@ -220,6 +222,7 @@ for size in $sizes; do
     row "peak memory, whole walkthrough, cache empty (MB)" "$g_walk_peak" "" "$(ratio "$g_walk_peak" "$mp")"
     row "peak memory, whole walkthrough, ten times the pictures, cache empty (MB)" "$g_walk_many_peak" "" "$(ratio "$g_walk_many_peak" "$mp")"
   fi
-  row "idle CPU over ${idle_seconds} s, title (% of a core)" "$g_idle" "$m_idle" ""
+  row "title still (fade in and logo done, pictures made) after start (ms)" "$g_still" "" ""
+  row "idle CPU over ${idle_seconds} s, still title (% of a core)" "$g_idle" "$m_idle" ""
   row "rasterising all content cold, 1 thread / $(nproc) (ms)" "$raster" "" ""
 done

@@ -24,6 +24,7 @@ internal static class WindowLoop
         var last = clock.Elapsed;
         var sleeping = false;
         var drawnEdits = -1;
+        var stillOnce = false;
         Raylib.SetTargetFPS(ActiveFps);
         while (!game.App.QuitRequested)
         {
@@ -59,6 +60,13 @@ internal static class WindowLoop
                 if (still)
                 {
                     Raylib.EnableEventWaiting();
+                    if (!stillOnce)
+                    {
+                        // The first time the title's own motion has ended and its pictures are made:
+                        // from here an untouched window costs nothing.
+                        stillOnce = true;
+                        game.Log.Log($"first still frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+                    }
                 }
                 else
                 {

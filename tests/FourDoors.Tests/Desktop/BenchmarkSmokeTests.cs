@@ -27,7 +27,7 @@ public class BenchmarkSmokeTests
         var (stdout, stderr) = (await output, await errors);
         Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}\n{stdout}\n{stderr}");
         var rows = stdout.Split('\n').Where(l => l.StartsWith("| ", StringComparison.Ordinal)).Skip(2).ToList();
-        Assert.Equal(14, rows.Count);
+        Assert.Equal(15, rows.Count);
         Assert.All(rows, row => Assert.Matches(@"^\| [^|]+ \| [0-9.]+( ms)?( / [0-9.]+( ms)?)* \|", row));
     }
 
