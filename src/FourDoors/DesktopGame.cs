@@ -30,7 +30,7 @@ public sealed class DesktopGame
             // A player's game goes on past a faulty handler (it is logged); a script stops at it.
             OnHandlerFault = faultsFail ? null : fault => log.Error($"{fault.Message}{Environment.NewLine}{fault.InnerException}"),
         };
-        Focus = new KeyboardFocus(Runtime, BackButtons.Handlers);
+        Focus = new KeyboardFocus(Runtime, BackButtons.HandlersAndObjects);
         Runtime.SceneStarted += adScreen.SceneStarted;
         Runtime.Tapped += node =>
         {

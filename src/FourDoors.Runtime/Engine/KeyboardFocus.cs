@@ -8,14 +8,14 @@ namespace FourDoors.Runtime.Engine;
 public sealed class KeyboardFocus
 {
     private readonly GameRuntime runtime;
-    private readonly IReadOnlySet<string> backHandlers;
+    private readonly IReadOnlySet<string> backs;
     private SceneNode? focused;
 
-    /// <param name="backHandlers">The handler names that lead back out of a view.</param>
-    public KeyboardFocus(GameRuntime runtime, IReadOnlySet<string> backHandlers)
+    /// <param name="backs">The handler names, and the names of buttons, that lead back out of a view.</param>
+    public KeyboardFocus(GameRuntime runtime, IReadOnlySet<string> backs)
     {
         this.runtime = runtime;
-        this.backHandlers = backHandlers;
+        this.backs = backs;
         runtime.SceneStarted += _ => focused = null;
     }
 
@@ -54,7 +54,7 @@ public sealed class KeyboardFocus
     {
         var drawOrder = runtime.Scene.DrawOrder.ToList();
         var back = runtime.Scene.ReachableButtons()
-            .Where(p => p.Node.Buttons.Any(b => backHandlers.Contains(b.Handler)))
+            .Where(p => backs.Contains(p.Node.Name) || p.Node.Buttons.Any(b => backs.Contains(b.Handler)))
             .MaxBy(p => drawOrder.IndexOf(p.Node));
         return back is not null && TapAtCentre(back);
     }
