@@ -21,6 +21,7 @@ internal static class FieldContract
     public static void Check(IEnumerable<Reference> references, IReadOnlyList<BoundInstance> instances, List<ContentProblem> problems)
     {
         var byId = instances.GroupBy(i => i.Source.Id, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
+        ReadReachesSideBySide(references, instances, byId);
         var checkedOnce = new HashSet<(string Instance, string Handler)>();
         foreach (var instance in instances)
         {
@@ -44,6 +45,21 @@ internal static class FieldContract
             var at = new ContentProblem(reference.File, reference.Line, reference.Subject, "");
             Report(at, instance, method, $"handler '{handler}'", problems);
         }
+    }
+
+    /// <summary>Reads every handler's reach on all cores first (most of a scene's load time is this
+    /// walk over the compiled code); the checks below then find each one made.</summary>
+    private static void ReadReachesSideBySide(IEnumerable<Reference> references, IReadOnlyList<BoundInstance> instances, Dictionary<string, BoundInstance> byId)
+    {
+        var hooks = instances.SelectMany(i => Hooks.Select(h => Hook(i.Class, h)).OfType<MethodInfo>().Select(m => (i.Class, Method: m)));
+        var handlers = references
+            .Where(r => r.Kind == ReferenceKind.Handler)
+            .Select(r => HandlerRef.Parse(r.Name))
+            .Where(h => byId.ContainsKey(h.Instance))
+            .Select(h => (byId[h.Instance].Class, Method: BehaviourBinder.Handlers(byId[h.Instance].Class).GetValueOrDefault(h.Handler)))
+            .Where(e => e.Method is not null)
+            .Select(e => (e.Class, Method: e.Method!));
+        Parallel.ForEach(hooks.Concat(handlers).Distinct(), entry => HandlerReach.Of(entry.Class, entry.Method));
     }
 
     private static void Report(ContentProblem at, BoundInstance instance, MethodInfo entry, string what, List<ContentProblem> problems)

@@ -43,7 +43,8 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         }
 
         var services = OfflinePlatform.Services().With(new NoScenes());
-        return [.. content.SceneNames().SelectMany(scene => Check(scene, services))];
+        // Scenes are read and bound side by side (nothing is started), problems kept in scene order.
+        return [.. content.SceneNames().AsParallel().AsOrdered().SelectMany(scene => Check(scene, services))];
     }
 
     private Scene? Read(string sceneName, List<ContentProblem> problems, GameServices services, ISoundOutput output)
