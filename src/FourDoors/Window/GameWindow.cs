@@ -21,6 +21,7 @@ internal sealed class GameWindow : IDisposable
     /// library crashes.</summary>
     public static GameWindow Open(WindowSize? size)
     {
+        LargeBuffers.ReturnToSystem();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         var start = size ?? new WindowSize(540, 960);
