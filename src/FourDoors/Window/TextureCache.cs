@@ -9,13 +9,15 @@ namespace FourDoors.Window;
 /// what is one step away, and kept within a budget.
 ///
 /// How it decides: each picture of the scene has a distance from the screen (see
-/// <see cref="ScenePictures.Distances"/>): 0 for what is drawn now, 1 for what showing one object
-/// brings (the views one tap away), more for what lies deeper. Pictures at distance 0 and 1 are
-/// rasterised ahead on worker threads, nearest first, and uploaded a few milliseconds' worth a frame,
-/// nearest first; deeper ones are made only when they come near. A frame waits only for a picture
-/// it draws. Textures stay across scene changes while they fit in the budget (a number of screens'
-/// worth of pixels); over it, the ones farthest from the screen, then least recently drawn, go
-/// first, and nothing near is ever dropped. Uploads happen on the main thread only, where the
+/// <see cref="ScenePictures.Distances"/>): 0 for what is drawn now; 1 for what one tap can bring,
+/// read from the code of the reachable buttons' handlers (<see cref="Runtime.Scenes.Scene.ObjectsTapsCanTouch"/>),
+/// the surest taps first and only as far as a few screens' worth of pixels go; 2 and more for the
+/// rest, more the deeper it lies. Pictures at distance 0 and 1 are rasterised ahead on worker
+/// threads, nearest first, and uploaded a few milliseconds' worth a frame, nearest first; the others
+/// are made only when they come near, or drawn (from the disk cache, when warm). A frame waits only
+/// for a picture it draws. Textures stay across scene changes while they fit in the budget (a number
+/// of screens' worth of pixels); over it, the ones farthest from the screen, then least recently
+/// drawn, go first, and nothing near is ever dropped. Uploads happen on the main thread only, where the
 /// graphics context lives.</summary>
 internal sealed class TextureCache : IDisposable
 {
