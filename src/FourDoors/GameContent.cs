@@ -12,6 +12,8 @@ public sealed class GameContent : IDisposable
     /// <summary>Points the game at another content folder (tests, or trying out edited content).</summary>
     public const string ContentDirVariable = "FOURDOORS_CONTENT";
 
+    private Task<IReadOnlyList<ContentProblem>> sceneCheck = Task.FromResult<IReadOnlyList<ContentProblem>>([]);
+
     private GameContent(ContentFolder folder, BundledFonts fonts, SoundRecipes sounds)
     {
         Folder = folder;
@@ -59,6 +61,25 @@ public sealed class GameContent : IDisposable
     /// the sound recipes, or of the scenes, named.</summary>
     public static GameContent Load(ContentFolder folder)
     {
+        var content = Open(folder);
+        try
+        {
+            content.WaitForSceneCheck();
+        }
+        catch
+        {
+            content.Dispose();
+            throw;
+        }
+
+        return content;
+    }
+
+    /// <summary>Loads the content and starts reading and binding every scene on a worker, so the
+    /// title can be drawn meanwhile; the player's window asks <see cref="ThrowIfScenesBroken"/> every
+    /// frame and stops on the first problem found. Throws at once for the sound recipes.</summary>
+    public static GameContent Open(ContentFolder folder)
+    {
         var problems = new List<ContentProblem>();
         var sounds = SoundRecipes.Load(folder.SoundsFile, problems);
         if (problems.Count > 0)
@@ -67,13 +88,27 @@ public sealed class GameContent : IDisposable
         }
 
         var content = new GameContent(folder, new BundledFonts(folder.FontsDir), sounds);
-        if (content.Builder.CheckAll() is { Count: > 0 } sceneProblems)
-        {
-            content.Dispose();
-            throw new ContentLoadException(sceneProblems);
-        }
-
+        content.sceneCheck = Task.Run(content.Builder.CheckAll);
         return content;
+    }
+
+    /// <summary>True once every scene has been read and bound (with or without problems).</summary>
+    public bool ScenesChecked => sceneCheck.IsCompleted;
+
+    /// <summary>Waits for every scene to be read and bound; throws with every problem found.</summary>
+    public void WaitForSceneCheck()
+    {
+        sceneCheck.Wait();
+        ThrowIfScenesBroken();
+    }
+
+    /// <summary>Throws with every problem of the scenes once their check has found any.</summary>
+    public void ThrowIfScenesBroken()
+    {
+        if (sceneCheck.IsCompleted && sceneCheck.GetAwaiter().GetResult() is { Count: > 0 } problems)
+        {
+            throw new ContentLoadException(problems);
+        }
     }
 
     public void Dispose() => Fonts.Dispose();

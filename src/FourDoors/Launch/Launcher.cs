@@ -104,7 +104,17 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
             var game = new DesktopGame(content, audio, new ProgressStore(data.Path, log), settings, log, faultsFail: false, VideoNeverReady()) { Watch = watch };
             using var session = new WindowSession(window, content, game, audio, cache);
             WindowSettings.Follow(settings, window, audio, sizeAsked: options.Size is not null);
-            game.Start();
+            try
+            {
+                game.Start();
+            }
+            catch (ContentLoadException)
+            {
+                // The title's own problems: name every scene's, as a start that waited would have.
+                content.WaitForSceneCheck();
+                throw;
+            }
+
             WindowLoop.Run(session);
             WindowSettings.Remember(settings);
             return Ok;
@@ -121,6 +131,16 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
 
         var (window, content) = options.Headless ? (null, GameContent.Load()) : OpenWindowWhileLoading(options);
         using var loaded = content;
+        try
+        {
+            content.WaitForSceneCheck();
+        }
+        catch
+        {
+            window?.Dispose();
+            throw;
+        }
+
         using var scratch = options.DataDir is null ? new ScratchFolder() : null;
         var data = DataFolder.Prepare(options.DataDir ?? scratch!.Path);
         script.CopySavedGameInto(data.Path);
@@ -164,10 +184,12 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
 
     /// <summary>Opens the (still hidden) window while the content loads on a worker thread: the two
     /// are the longest steps of a start and need nothing of each other. Content that fails to load
-    /// closes the window again before anyone saw it.</summary>
+    /// closes the window again before anyone saw it. The scenes go on being checked after (see
+    /// <see cref="GameContent.Open"/>); a script waits for that, a player's window does not.</summary>
     private static (GameWindow Window, GameContent Content) OpenWindowWhileLoading(LaunchOptions options)
     {
-        var loading = Task.Run(GameContent.Load);
+        var loading = Task.Run(() => GameContent.Open(GameContent.LocateFolder()));
+        QuickClicks.LookAhead();
         var window = GameWindow.Open(options.Size);
         try
         {

@@ -4,7 +4,8 @@ namespace FourDoors.Window;
 
 /// <summary>The typeface of what the window itself says (a save that did not reach the disk). These
 /// words change with the reason, so they are drawn as text, not as pictures; sizes are in design
-/// units and follow the letterbox.</summary>
+/// units and follow the letterbox. Each face is rasterised the first time it is drawn or measured
+/// (most sessions never need it), not while the player waits for the title.</summary>
 internal sealed class HostFont : IDisposable
 {
     /// <summary>Glyphs are rasterised once at this size and scaled smoothly; large enough to stay sharp at 4K.</summary>
@@ -12,13 +13,13 @@ internal sealed class HostFont : IDisposable
 
     private const float Spacing = 0;
 
-    private readonly Font regular;
-    private readonly Font bold;
+    private readonly Lazy<Font> regular;
+    private readonly Lazy<Font> bold;
 
     public HostFont(string fontsDir)
     {
-        regular = Load(Path.Combine(fontsDir, "DejaVuSans.ttf"));
-        bold = Load(Path.Combine(fontsDir, "DejaVuSans-Bold.ttf"));
+        regular = Face(Path.Combine(fontsDir, "DejaVuSans.ttf"));
+        bold = Face(Path.Combine(fontsDir, "DejaVuSans-Bold.ttf"));
     }
 
     public float Width(string text, float size, bool isBold) => Raylib.MeasureTextEx(Face(isBold), text, size, Spacing).X;
@@ -71,11 +72,13 @@ internal sealed class HostFont : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadFont(regular);
-        Raylib.UnloadFont(bold);
+        foreach (var face in new[] { regular, bold }.Where(f => f.IsValueCreated))
+        {
+            Raylib.UnloadFont(face.Value);
+        }
     }
 
-    private Font Face(bool isBold) => isBold ? bold : regular;
+    private Font Face(bool isBold) => (isBold ? bold : regular).Value;
 
     /// <summary>Lines of a word too long for one (a long folder path): all but the rest go to <paramref name="lines"/>.</summary>
     private string Cut(string word, float size, float width, bool isBold, List<string> lines)
@@ -106,13 +109,13 @@ internal sealed class HostFont : IDisposable
         return text;
     }
 
+    /// <summary>A face to load when first used; a missing file is said at once, at start.</summary>
+    private static Lazy<Font> Face(string path) => File.Exists(path)
+        ? new Lazy<Font>(() => Load(path), LazyThreadSafetyMode.None)
+        : throw new FileNotFoundException($"the font {path} is missing", path);
+
     private static Font Load(string path)
     {
-        if (!File.Exists(path))
-        {
-            throw new FileNotFoundException($"the font {path} is missing", path);
-        }
-
         // Latin-1 covers the messages and most folder names; the ellipsis is added by hand.
         var codepoints = Enumerable.Range(32, 224).Append('…').ToArray();
         var font = Raylib.LoadFontEx(path, GlyphPixels, codepoints, codepoints.Length);

@@ -23,10 +23,18 @@ internal sealed unsafe class QuickClicks
         this.getMouseButton = getMouseButton;
     }
 
+    /// <summary>The two functions, looked up once: reading the library's symbol table takes tens of
+    /// milliseconds, so it starts (<see cref="LookAhead"/>) while the window opens.</summary>
+    private static readonly Lazy<Task<nint[]?>> Functions = new(() => Task.Run(() =>
+        OperatingSystem.IsLinux() ? LibrarySymbols.OfRaylib("glfwSetInputMode", "glfwGetMouseButton") : null));
+
+    /// <summary>Starts looking the functions up in the background.</summary>
+    public static void LookAhead() => _ = Functions.Value;
+
     /// <summary>Turns sticky buttons on for the open window, or null where that cannot be done.</summary>
     public static QuickClicks? TryStart()
     {
-        if (!OperatingSystem.IsLinux() || LibrarySymbols.OfRaylib("glfwSetInputMode", "glfwGetMouseButton") is not [var setInputMode, var getMouseButton])
+        if (Functions.Value.GetAwaiter().GetResult() is not [var setInputMode, var getMouseButton])
         {
             return null;
         }

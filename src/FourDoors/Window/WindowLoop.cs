@@ -28,6 +28,8 @@ internal static class WindowLoop
         Raylib.SetTargetFPS(ActiveFps);
         while (!game.App.QuitRequested)
         {
+            // The scenes are still being checked while the title shows: broken content stops the game.
+            session.Content.ThrowIfScenesBroken();
             var input = ReadInput(session);
             var now = clock.Elapsed;
             game.Step(Math.Min(MaxFrameSeconds, (now - last).TotalSeconds));
@@ -41,7 +43,7 @@ internal static class WindowLoop
 
             // Decided before drawing: the frame's end is where the window library waits for events.
             // Watched content changes without any event: then an idle loop naps and looks again.
-            var idle = game.IsStill && !session.View.IsBusy && !input;
+            var idle = game.IsStill && !session.View.IsBusy && !input && session.Content.ScenesChecked;
             var still = idle && game.Watch is null;
             if (idle && game.Watch is { } watch)
             {

@@ -16,6 +16,7 @@ internal sealed class WindowSession : IDisposable
         this.audio = audio;
         Game = game;
         Window = window;
+        Content = content;
         var textures = new TextureCache(new PictureSource(content.Art, cache), game.Log, RasterWorkers.DefaultThreads);
         if (game.Watch is { } watch)
         {
@@ -31,6 +32,8 @@ internal sealed class WindowSession : IDisposable
     }
 
     public DesktopGame Game { get; }
+
+    public GameContent Content { get; }
 
     public GameWindow Window { get; }
 

@@ -102,6 +102,23 @@ public class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_scene_other_than_the_title_ends_a_players_game_while_the_title_shows()
+    {
+        // The title is drawn before the other scenes are checked; the check still stops the game.
+        content.Write("scenes/Later.yaml", "scene: Later\ninstances: [{ id: a, class: NoSuchScript }]\n");
+
+        var result = GameProcess.Run(
+            ["--size", "540x960", "--data-dir", Path.Combine(work, "data")],
+            inVirtualDisplay: true,
+            environment: env => env["FOURDOORS_CONTENT"] = content.Root);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.StartsWith("FourDoors could not go on:", result.Errors);
+        Assert.Contains("scenes/Later.yaml:2: a: unknown class 'NoSuchScript'", result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    [Fact]
     public void With_a_sound_device_sounds_play_over_each_other_and_M_mutes_them()
     {
         // ALSA's null device: a sound card that plays into nothing, so the real sound path runs.
