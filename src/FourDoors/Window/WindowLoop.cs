@@ -5,7 +5,8 @@ namespace FourDoors.Window;
 
 /// <summary>The player's main loop: input to taps and keys, real time to game time, one frame
 /// drawn. While nothing moves and no input comes, the loop sleeps until the next event instead of
-/// redrawing the same picture, so a game left open costs next to nothing. Under --watch it wakes a few
+/// redrawing the same picture, so a game left open costs next to nothing; while it only waits for a
+/// delayed step, it does not redraw a frame that would look the same either. Under --watch it wakes a few
 /// times a second instead, to take in changed content, and draws only when some came.</summary>
 internal static class WindowLoop
 {
@@ -76,6 +77,14 @@ internal static class WindowLoop
                 }
 
                 sleeping = still;
+            }
+
+            // Only a delayed step is awaited and the screen would not change: wait a frame's time.
+            if (!still && !input && !session.View.IsBusy && session.View.WouldRepeatLastFrame())
+            {
+                Thread.Sleep(1000 / ActiveFps);
+                Raylib.PollInputEvents();
+                continue;
             }
 
             session.View.DrawFrame();

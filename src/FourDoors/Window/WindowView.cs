@@ -44,6 +44,7 @@ internal sealed class WindowView : IDisposable
     private IReadOnlyList<SceneNode> nearObjects = [];
     private long nearBytes;
     private (string Scene, long Started)? entering;
+    private FrameShown? lastShown;
 
     public WindowView(GameWindow window, DesktopGame game, TextureCache textures, HostFont font, ButtonOutlines outlines)
     {
@@ -67,9 +68,16 @@ internal sealed class WindowView : IDisposable
     /// of presenting): what a frame costs once the first frames' rasterising is done.</summary>
     public TimeSpan MedianFrameTime => frameTimes.Count == 0 ? TimeSpan.Zero : frameTimes.Order().ElementAt(frameTimes.Count / 2);
 
+    /// <summary>True when a frame drawn now would show just what the last one did: the scene's draw
+    /// list, the window's own words and rings, and the window's size are unchanged. The game waits
+    /// for a delayed step (the stand-in video loading, a puzzle's pause) without redrawing, since with
+    /// software drawing every frame costs several cores.</summary>
+    public bool WouldRepeatLastFrame() => lastShown is { } last && last.SameAs(Shown());
+
     /// <summary>Draws one frame of the current scene.</summary>
     public void DrawFrame()
     {
+        lastShown = Shown();
         var started = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         DrawScene();
@@ -180,6 +188,10 @@ internal sealed class WindowView : IDisposable
         }
     }
 
+    private FrameShown Shown() => new(
+        runtime.Scene.DrawList((art, dest) => pictures is { } shown && textures.IsOpaque(shown.KeyFor(art, dest, rasterScale))),
+        (window.Width, window.Height, outlines.Shown, game.Focus.Focused?.Node, game.App.HeldQuit, game.Save.SaveProblem, game.Watch?.Problem, game.Watch?.Edits));
+
     private void SetScale(float scale)
     {
         rasterScale = scale;
@@ -195,5 +207,17 @@ internal sealed class WindowView : IDisposable
         planned = [];
         nearObjects = [];
         entering = (scene.Name, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>What one frame showed.</summary>
+    private sealed record FrameShown(IReadOnlyList<DrawCommand> Commands, object Overlays)
+    {
+        public bool SameAs(FrameShown other) =>
+            Overlays.Equals(other.Overlays)
+            && Commands.Count == other.Commands.Count
+            && Commands.Zip(other.Commands).All(p => Same(p.First, p.Second));
+
+        private static bool Same(DrawCommand a, DrawCommand b) =>
+            a.Dest == b.Dest && a.Rotation == b.Rotation && a.Opacity == b.Opacity && a.Scissor == b.Scissor && a.Art.SequenceEqual(b.Art);
     }
 }
