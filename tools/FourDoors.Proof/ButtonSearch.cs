@@ -1,5 +1,4 @@
 using System.Text;
-using FourDoors.Game.Menu;
 using FourDoors.Game.State;
 using FourDoors.Storage;
 
@@ -9,17 +8,12 @@ namespace FourDoors.Proof;
 /// of the game on one save file: each state is rebuilt by starting again on that save and tapping its
 /// path, waiting for the game to settle after each tap. States are told apart by scene, the objects
 /// shown, the strips' positions and the saved values, and each is kept once. What was explored is kept
-/// for later questions on the same save, so a step already done costs the search only once.</summary>
-public sealed class ButtonSearch(PlayedGame game, byte[]? save, int budget, int depth)
+/// for later questions on the same save, so a step already done costs the search only once. Only
+/// buttons that run a handler the road itself presses are tapped: the menu, the settings and the hints
+/// would widen every level and lead nowhere new, and the new game (pressed before the road begins and
+/// after it ends) would make any save look finishable.</summary>
+public sealed class ButtonSearch(PlayedGame game, byte[]? save, IReadOnlySet<string> handlers, int budget, int depth)
 {
-    /// <summary>Buttons the search never taps: they empty the saved game, after which any save would
-    /// lead to the exit by a new game.</summary>
-    private static readonly HashSet<string> NewGame = new(StringComparer.Ordinal)
-    {
-        nameof(QuitingScript.ClearPaneYesButton),
-        nameof(StartEndScript.ClearToHomeButton),
-    };
-
     private readonly List<State> explored = [];
     private readonly Queue<State> frontier = new();
     private readonly HashSet<string> seen = new(StringComparer.Ordinal);
@@ -62,7 +56,7 @@ public sealed class ButtonSearch(PlayedGame game, byte[]? save, int budget, int 
             }
 
             var button = expanding.Reachable[nextChild++];
-            if (NewGame.Overlaps(button.Handlers))
+            if (!button.Handlers.Overlaps(handlers))
             {
                 continue;
             }

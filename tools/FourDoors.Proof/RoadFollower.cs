@@ -16,6 +16,9 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
     /// <summary>One search per save file met, by its digest: a later round on the same save asks again.</summary>
     private readonly Dictionary<string, ButtonSearch> searches = new(StringComparer.Ordinal);
 
+    /// <summary>The handlers the road presses: the only buttons its searches tap.</summary>
+    private readonly HashSet<string> pressed = milestones.SelectMany(m => m.Steps).Where(s => s.IsPress).Select(s => s.Argument).ToHashSet(StringComparer.Ordinal);
+
     /// <summary>States the searches rebuilt, over the whole check.</summary>
     public int StatesSearched { get; private set; }
 
@@ -119,7 +122,7 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
             var digest = save is null ? "" : Convert.ToHexString(SHA256.HashData(save));
             if (!searches.TryGetValue(digest, out var search))
             {
-                search = new ButtonSearch(game, save, limits.States, limits.Depth);
+                search = new ButtonSearch(game, save, pressed, limits.States, limits.Depth);
                 searches.Add(digest, search);
             }
 
