@@ -22,7 +22,7 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
     /// <summary>States the searches rebuilt, over the whole check.</summary>
     public int StatesSearched { get; private set; }
 
-    public bool AtEnding => game.Scene.Name == SceneNames.Ending;
+    private bool AtEnding => game.Scene.Name == SceneNames.Ending;
 
     /// <summary>True when the ending scene is reached; otherwise <paramref name="where"/> tells the
     /// first saved value the road could not make and the press it could not find.</summary>
@@ -34,6 +34,7 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
             game.Start();
             game.WaitIdle();
             string? stuck = null;
+            // The last stretch has no saved value: it is always followed, so the ending is met in here.
             foreach (var milestone in milestones)
             {
                 if (milestone.IsMet(game.Store))
@@ -52,12 +53,6 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
                 {
                     stuck ??= $"{milestone} was not made{(missed is null ? "" : $" ({missed} could not be reached)")}";
                 }
-            }
-
-            if (AtEnding)
-            {
-                where = $"the ending, in round {round}";
-                return true;
             }
 
             if (Same(SaveNow(), before))

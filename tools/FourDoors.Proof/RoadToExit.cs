@@ -4,8 +4,9 @@ namespace FourDoors.Proof;
 
 /// <summary>Whether the exit can still be reached from a saved game: a <see cref="RoadFollower"/>
 /// plays the walkthrough on a copy of the save, stretch by stretch, looking for each button it cannot
-/// reach and passing over what is done. A closed road is one the follower and its searches did not
-/// find within their limits: a lead to look at, and where it stopped says where to look.</summary>
+/// reach and passing over what is done. An open road is a proof: the ending was reached by real taps,
+/// waits and fresh starts on the save, none of them a new game. A closed road is one the follower and
+/// its searches did not find within their limits: a lead to look at, and where it stopped says where.</summary>
 public sealed class RoadToExit
 {
     public const string Walkthrough = "tests/walkthrough/whole-game.txt";
