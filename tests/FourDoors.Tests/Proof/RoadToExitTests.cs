@@ -17,14 +17,16 @@ public sealed class RoadToExitTests(ProofContent content)
         { "the cup taken first, a hint seen", """{"CupToruSave":1,"HintMitaNoSave":1}""" },
         { "under the table looked at before anything was taken", """{"LookUnderTableSave":1}""" },
         { "the green room's decoration taken before the red room", """{"DekoToruSave":1}""" },
+        // What a quit during the cup's opening leaves: the cup used up, the light not yet given.
+        { "a quit while the cup let the light fall out", """{"CupToruSave":4,"RightToruSave":0}""" },
         { "near the end: the end button held", File.ReadAllText(Path.Combine(Repository.Saves, "yellow-end-button-held", "progress.json")) },
     };
 
     public static TheoryData<string, string> DeadEnds => new()
     {
-        // What a quit during the cup's animation would leave if its two saves were not one.
-        { "the cup used up, the lamp never given", """{"CupToruSave":4,"RightToruSave":0}""" },
+        // Saves the game never writes (each pair is saved at once), as a hand edit can make them.
         { "the fork used up with no bean on it", """{"ForkToruSave":4,"BeenJunpSave":1,"BeenToruSave":0}""" },
+        { "the bean on the fork used up and no water brought", """{"ForkToruSave":4,"BeenJunpSave":1,"BeenToruSave":4,"SenToruSave":4,"HasigoWarterSave":0}""" },
     };
 
     [Theory]
