@@ -45,6 +45,7 @@ public static class HuntCommand
 
         output.WriteLine($"{seeds} seeds, {total} steps, {restarts} starts, {buttons.Count} buttons tapped, scenes {string.Join(", ", scenes.Order(StringComparer.Ordinal))}, " +
             $"{failures} failed, in {clock.Elapsed.TotalSeconds:0} s");
+        output.WriteLine($"road to the exit: {road.Checks} checks, {road.StatesSearched} states searched, {road.Spent.TotalSeconds:0} s");
         return failures == 0 ? 0 : 1;
     }
 }

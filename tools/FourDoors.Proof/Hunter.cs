@@ -9,7 +9,7 @@ namespace FourDoors.Proof;
 /// last start, written as a play script that replays it.</summary>
 public sealed class Hunter(GameContent content, RoadToExit road)
 {
-    /// <summary>Steps between two checks of the road to the exit (each plays a whole walkthrough).</summary>
+    /// <summary>Steps between two checks of the road to the exit (each follows the walkthrough from the save).</summary>
     public const int RoadEvery = 500;
 
     public HuntResult Run(int seed, int steps, string? startSave)
@@ -56,10 +56,18 @@ public sealed class Hunter(GameContent content, RoadToExit road)
                     }
 
                     problem = string.Join("; ", ShowableState.Problems(game));
-                    if (problem.Length == 0 && road.Available && step % RoadEvery == RoadEvery - 1
-                        && !road.IsOpen(content, savePath, out var where))
+                    if (problem.Length == 0 && road.Available && step % RoadEvery == RoadEvery - 1)
                     {
-                        problem = $"the road to the exit is closed: {where}";
+                        if (!road.IsOpen(content, savePath, out var where))
+                        {
+                            problem = $"the road to the exit is closed: {where}";
+                        }
+                        else
+                        {
+                            // The check played games of its own, and the class-wide record is one per
+                            // process: this game goes on from its save, as after a quit.
+                            Restart();
+                        }
                     }
                 }
                 catch (Exception e)

@@ -1,16 +1,13 @@
 using FourDoors.Game.Platform;
-using FourDoors.Runtime.Engine;
-using FourDoors.Runtime.Scripting;
-using FourDoors.Scripting;
 
 namespace FourDoors.Proof;
 
-/// <summary>Whether the exit can still be reached from the saved game: a fresh process on the
-/// save file plays a walkthrough script, passing over each tap or press whose button is not there to
-/// be pressed (a step already done, or not yet open) and every expectation, and must end in the
-/// ending scene. A road it does not find is a lead to look at, not yet a proof of a soft-lock: the
-/// walkthrough is one road among many.</summary>
-public sealed class RoadToExit(string walkthroughPath)
+/// <summary>Whether the exit can still be reached from a saved game: a <see cref="RoadFollower"/>
+/// plays the walkthrough on a copy of the save, stretch by stretch, looking for each button it cannot
+/// reach and passing over what is done. An open road is a proof: the ending was reached by real taps,
+/// waits and fresh starts on the save, none of them a new game. A closed road is one the follower and
+/// its searches did not find within their limits: a lead to look at, and where it stopped says where.</summary>
+public sealed class RoadToExit
 {
     public const string Walkthrough = "tests/walkthrough/whole-game.txt";
 
@@ -18,22 +15,37 @@ public sealed class RoadToExit(string walkthroughPath)
     /// cleared over any save) is not played, or every save would pass for one with the road open.</summary>
     public const string IntoTheGame = "press NextScene";
 
-    private readonly IReadOnlyList<string> steps = File.Exists(walkthroughPath)
-        ? [.. File.ReadAllLines(walkthroughPath)
-            .Select(l => l.Trim())
-            .SkipWhile(l => l != IntoTheGame)
-            .Where(l => l.Length > 0 && !l.StartsWith('#') && !l.StartsWith("expect-", StringComparison.Ordinal) && !l.StartsWith("screenshot", StringComparison.Ordinal))]
-        : [];
+    /// <summary>Where the walkthrough has reached the exit: what follows (home, a new game) is not played.</summary>
+    public const string AtTheExit = "expect-scene " + SceneNames.Ending;
+
+    private readonly RoadLimits limits;
+
+    public RoadToExit(string walkthroughPath, RoadLimits? limits = null)
+    {
+        Path = walkthroughPath;
+        this.limits = limits ?? RoadLimits.Default;
+        Milestones = File.Exists(walkthroughPath) ? Read(File.ReadAllLines(walkthroughPath)) : [];
+    }
+
+    public IReadOnlyList<RoadMilestone> Milestones { get; }
 
     /// <summary>False when there is no walkthrough to follow; the check is then skipped.</summary>
-    public bool Available => steps.Count > 0;
+    public bool Available => Milestones.Count > 0;
 
-    public string Path => walkthroughPath;
+    public string Path { get; }
 
-    /// <summary>Plays the walkthrough on a copy of <paramref name="save"/>'s folder; true when it ends
-    /// in the ending scene.</summary>
+    /// <summary>Checks made so far, the time they took and the states their searches rebuilt.</summary>
+    public int Checks { get; private set; }
+
+    public TimeSpan Spent { get; private set; }
+
+    public long StatesSearched { get; private set; }
+
+    /// <summary>Follows the walkthrough on a copy of <paramref name="save"/>'s folder; true when it
+    /// reaches the ending scene. <paramref name="where"/> says how it went.</summary>
     public bool IsOpen(GameContent content, string save, out string where)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var folder = Directory.CreateTempSubdirectory("fourdoors-road-").FullName;
         try
         {
@@ -42,30 +54,44 @@ public sealed class RoadToExit(string walkthroughPath)
                 File.Copy(save, System.IO.Path.Combine(folder, Storage.ProgressStore.FileName));
             }
 
-            var game = new PlayedGame(content, folder);
-            game.Start();
-            var runner = new ScriptRunner(game.Runtime, new HeadlessScriptHost(game.Game), new RecordingLog(game.Log), _ => 0);
-            var skipped = 0;
-            foreach (var step in steps)
-            {
-                if (game.Scene.Name == SceneNames.Ending)
-                {
-                    break;
-                }
-
-                if (!runner.Run(step).Passed)
-                {
-                    skipped++;
-                }
-            }
-
-            game.WaitIdle();
-            where = $"the walkthrough ended in {game.Scene.Name} ({skipped} of {steps.Count} steps passed over)";
-            return game.Scene.Name == SceneNames.Ending;
+            var follower = new RoadFollower(new PlayedGame(content, folder), Milestones, limits);
+            var open = follower.Reach(out where);
+            StatesSearched += follower.StatesSearched;
+            return open;
         }
         finally
         {
+            Checks++;
+            Spent += clock.Elapsed;
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>The walkthrough from <see cref="IntoTheGame"/> to <see cref="AtTheExit"/>, cut after
+    /// each saved value it expects.</summary>
+    public static IReadOnlyList<RoadMilestone> Read(IEnumerable<string> lines)
+    {
+        var milestones = new List<RoadMilestone>();
+        var steps = new List<RoadStep>();
+        foreach (var line in lines.Select(l => l.Trim()).SkipWhile(l => l != IntoTheGame).TakeWhile(l => l != AtTheExit))
+        {
+            if (line.StartsWith("expect-store ", StringComparison.Ordinal))
+            {
+                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                milestones.Add(new RoadMilestone([.. steps], parts[1], int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture)));
+                steps.Clear();
+            }
+            else if (RoadStep.Parse(line) is { } step)
+            {
+                steps.Add(step);
+            }
+        }
+
+        if (milestones.Count > 0 || steps.Count > 0)
+        {
+            milestones.Add(new RoadMilestone([.. steps], null, 0));
+        }
+
+        return milestones;
     }
 }

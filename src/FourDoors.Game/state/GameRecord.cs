@@ -60,13 +60,16 @@ public sealed class GameRecord
         HoldsSavedGame = true;
     }
 
-    /// <summary>Every saved variable from the store (0 for a key never written).</summary>
+    /// <summary>Every saved variable from the store (0 for a key never written), with an opening cut
+    /// off by a quit finished (<see cref="UnfinishedOpenings"/>).</summary>
     public void Restore(Platform.IProgressStore store)
     {
         foreach (var variable in SavedVariables.All)
         {
             variable.Set(this, store.Read(variable.Key));
         }
+
+        UnfinishedOpenings.Finish(Items);
 
         HoldsSavedGame = true;
     }

@@ -40,6 +40,18 @@ public sealed class SaveFileTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("closeups-cup", "CupClick", "UpRightToru01")]          // the cup lets the light fall out
+    [InlineData("closeups-capsule", "CupseleClick01", "EndButtonToru01")] // the capsule opens on the end button
+    public void A_quit_while_an_item_opens_in_its_close_up_comes_back_with_what_came_out_of_it(string save, string opening, string gift)
+    {
+        File.Copy(Path.Combine(Saves, save, "progress.json"), SaveFile);
+        string[] closeUp = ["press NextScene", "wait-idle", "press OnClickItem01", "press OnClickItem01", "wait-idle"];
+
+        Play([.. closeUp, $"press {opening}", "wait 0.1", "key Escape", "wait 0.1", "press YesButton"]);
+        Play([.. closeUp, $"expect-visible {gift}"]);
+    }
+
     [Fact]
     public void A_damaged_save_is_kept_aside_byte_for_byte_and_the_game_starts_afresh()
     {

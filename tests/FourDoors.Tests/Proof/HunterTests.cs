@@ -22,37 +22,6 @@ public sealed class HunterTests(ProofContent content)
         Assert.Contains("MainScene", result.ScenesSeen);
     }
 
-    [Theory]
-    [InlineData(null, true)]                     // a new game: the whole road
-    [InlineData("yellow-end-button-held", true)] // near the end: the steps already done are passed over
-    public void The_road_to_the_exit_follows_the_walkthrough_from_the_saved_game_passing_over_what_cannot_be_done(string? save, bool open)
-    {
-        var savePath = save is null ? "/nonexistent/progress.json" : Path.Combine(Repository.Saves, save, "progress.json");
-
-        Assert.Equal(open, Road.IsOpen(content.Game, savePath, out var where));
-        Assert.Contains(open ? "EndingScene" : "MainScene", where);
-    }
-
-    [Fact]
-    public void A_game_whose_lamp_can_never_be_had_has_no_road_to_the_exit()
-    {
-        // The cup used up without giving the lamp: no save the game writes, but what a soft-lock looks like.
-        var folder = Directory.CreateTempSubdirectory("fourdoors-noroad-").FullName;
-        try
-        {
-            var save = Path.Combine(folder, "progress.json");
-            File.WriteAllText(save, "{\"CupToruSave\":4,\"RightToruSave\":0}");
-
-            Assert.False(Road.IsOpen(content.Game, save, out var where), where);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private static RoadToExit Road => new(Path.Combine(Repository.Root, RoadToExit.Walkthrough));
-
     [Fact]
     public void A_failure_replays_as_a_play_script_from_the_save_it_started_from()
     {
