@@ -39,6 +39,7 @@ public partial class YellowScript
         YellowCaver.Hide();
         YellowObject03to2.Show();
         Flags.UpPaneOpen = 1;
+        ShowUpperPanelIfOpen();
         Save(nameof(ItemState.UpPaneOpen));
     }
 

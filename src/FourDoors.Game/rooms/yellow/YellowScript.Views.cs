@@ -8,6 +8,7 @@ public partial class YellowScript
     {
         YellowKuToCl.Show();
         YellowObject01.Show();
+        ShowUpperPanelIfOpen();
         YellowBackButton.Show();
         Room.YellowBasho = 1;
     }
@@ -20,6 +21,7 @@ public partial class YellowScript
         {
             case 0:
                 YellowObject02.Show();
+                ShowUpperPanelIfOpen();
                 break;
             case 1:
                 YellowObject02End.Show();
@@ -30,6 +32,17 @@ public partial class YellowScript
         }
 
         Room.YellowBasho = 2;
+    }
+
+    /// <summary>The entry and the wall draw the upper panel shut: once it is open, its opened picture
+    /// lies over theirs (it is never shut again in a game).</summary>
+    private void ShowUpperPanelIfOpen()
+    {
+        if (Flags.UpPaneOpen == 1)
+        {
+            EntryUpperPanelOpen.Show();
+            WallUpperPanelOpen.Show();
+        }
     }
 
     /// <summary>The upper panel: closed, with or without the fitted button; or open, with the float

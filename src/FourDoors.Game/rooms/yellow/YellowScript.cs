@@ -12,6 +12,10 @@ public partial class YellowScript : Behaviour
     // The views, and their variants.
     public ISceneObject YellowObject01 = null!;
     public ISceneObject YellowObject02 = null!;
+
+    // The opened upper panel over the entry's and the wall's pictures, which draw it shut.
+    public ISceneObject EntryUpperPanelOpen = null!;
+    public ISceneObject WallUpperPanelOpen = null!;
     public ISceneObject YellowObject03 = null!;
     public ISceneObject YellowObject04 = null!;
     public ISceneObject YellowObject05 = null!;

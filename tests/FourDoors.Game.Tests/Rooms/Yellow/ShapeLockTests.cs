@@ -79,7 +79,7 @@ public sealed class ShapeLockTests
 
         game.Journal.Clear();
         game.Advance(0.01);
-        Assert.Equal(["hide YellowCaver", "show YellowObject03to2", "write UpPaneOpenSave 1", "flush"], game.Journal.Lines);
+        Assert.Equal(["hide YellowCaver", "show YellowObject03to2", "show EntryUpperPanelOpen", "show WallUpperPanelOpen", "write UpPaneOpenSave 1", "flush"], game.Journal.Lines);
         Assert.Equal(1, game.Record.Items.UpPaneOpen);
         Assert.Equal(new Dictionary<string, int> { ["UpPaneOpenSave"] = 1 }, game.Store.Durable);
     }
@@ -112,7 +112,7 @@ public sealed class ShapeLockTests
         panel.YellowOKButton01();
         game.Advance(0.8);
 
-        Assert.Equal(["show YellowCaver", "hide YellowCaver", "show YellowObject03to2", "write UpPaneOpenSave 1", "flush"], game.Journal.Lines);
+        Assert.Equal(["show YellowCaver", "hide YellowCaver", "show YellowObject03to2", "show EntryUpperPanelOpen", "show WallUpperPanelOpen", "write UpPaneOpenSave 1", "flush"], game.Journal.Lines);
         Assert.Equal(1, game.Record.Items.UpPaneOpen);
     }
 

@@ -14,7 +14,9 @@ public sealed class YellowViewTests
 
     [Theory]
     [InlineData("Yellow01", "", "show YellowKuToCl|show YellowObject01|show YellowBackButton", 1)]
+    [InlineData("Yellow01", "UpPaneOpen=1", "show YellowKuToCl|show YellowObject01|show EntryUpperPanelOpen|show WallUpperPanelOpen|show YellowBackButton", 1)]
     [InlineData("Yellow02", "EndPaneOpen=0", "show YellowHaToCl|show YellowObject02", 2)]
+    [InlineData("Yellow02", "UpPaneOpen=1", "show YellowHaToCl|show YellowObject02|show EntryUpperPanelOpen|show WallUpperPanelOpen", 2)]
     [InlineData("Yellow02", "EndPaneOpen=1", "show YellowHaToCl|show YellowObject02End", 2)]
     [InlineData("Yellow02", "EndPaneOpen=2", "show YellowHaToCl|show YellowObject03End", 2)]
     [InlineData("Yellow02", "EndPaneOpen=3", "show YellowHaToCl", 2)]
