@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -22,19 +23,26 @@ public sealed class SvgArt(string artDir, BundledFonts fonts)
     /// <summary>Forgets the parsed picture of <paramref name="art"/>, whose file changed: the next use parses it again.</summary>
     public void Forget(string art) => pictures.TryRemove(art, out _);
 
-    /// <summary>Parses a picture and reports why it cannot be used, or null when it is fine.</summary>
+    /// <summary>Parses a picture and says why it cannot be used, or null when it is fine: a line
+    /// "art/FILE: problem", with the line of the file where the XML itself is broken.</summary>
     public string? Check(string art)
     {
         try
         {
             var picture = Picture(art);
-            return picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0 ? "has no size (give it a viewBox)"
-                : DrawsNothing(picture) ? "draws nothing (an object meant to be invisible has no art)" : null;
+            return picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0 ? $"art/{art}: has no size (give it a viewBox)"
+                : DrawsNothing(picture) ? $"art/{art}: draws nothing (an object meant to be invisible has no art)" : null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             pictures.TryRemove(art, out _);
-            return e.Message;
+            return e switch
+            {
+                XmlException { LineNumber: > 0 } xml => $"art/{art}:{xml.LineNumber}: is not well-formed XML: {xml.Message}",
+                FileNotFoundException or InvalidDataException or XmlException => $"art/{art}: {e.Message}",
+                // The SVG reader itself failed on it (a missing attribute it needs, say): say so, not its internals.
+                _ => $"art/{art}: cannot be drawn: the SVG reader failed on it ({e.GetType().Name}: {e.Message})",
+            };
         }
     }
 

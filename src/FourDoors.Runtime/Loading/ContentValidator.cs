@@ -42,7 +42,7 @@ public static class ContentValidator
                 pictures++;
                 if (art.Check(relative) is { } problem)
                 {
-                    problems.Add($"art/{relative}: {problem}");
+                    problems.Add(problem);
                 }
             }
         }

@@ -76,7 +76,7 @@ public sealed class ContentWatch(GameContent content, ContentChanges changes, IG
     {
         if (File.Exists(content.Folder.ArtFile(art)) && content.Art.Check(art) is { } problem)
         {
-            pictureProblems[art] = $"art/{art}: {problem}";
+            pictureProblems[art] = problem;
         }
         else
         {

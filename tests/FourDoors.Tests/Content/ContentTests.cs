@@ -55,4 +55,26 @@ public sealed class ContentTests
             p => Assert.Matches($@"^{Regex.Escape($"{ItemBox}:{strip}: {missing}")}, a position instance '[^']+' moves it to$", p),
             p => Assert.Matches($@"^{Regex.Escape($"{ItemBox}:{strip}: {stray}")} at no position instance '[^']+' moves the strip to$", p));
     }
+
+    [Theory]
+    [InlineData("cut", "^art/hall/corner.svg:3: is not well-formed XML: ")]
+    [InlineData("garbage", "^art/hall/corner.svg:1: is not well-formed XML: ")]
+    public void A_picture_that_cannot_be_drawn_is_named_with_its_file_and_where_the_XML_breaks_its_line(string fault, string said)
+    {
+        const string corner = "art/hall/corner.svg";
+        using var copy = new ContentCopy();
+        switch (fault)
+        {
+            case "cut":
+                copy.Truncate(corner, "<defs>");
+                break;
+            default:
+                File.WriteAllBytes(Path.Combine(copy.Root, corner), [0xFF, 0xFE, 0x00, 0x3C]);
+                break;
+        }
+
+        var report = ContentValidator.Validate(copy.Folder);
+
+        Assert.Matches(said, Assert.Single(report.Problems));
+    }
 }
