@@ -11,6 +11,7 @@ public interface IProgressStore
 
     void DeleteAll();
 
-    /// <summary>Makes every value written so far durable, all at once.</summary>
-    void Flush();
+    /// <summary>Makes every value written so far durable, all at once; false when that failed (the
+    /// values stay in memory for the next flush, and the player is told).</summary>
+    bool Flush();
 }

@@ -45,8 +45,9 @@ public sealed class GameRecord
     }
 
     /// <summary>The new-game reset: the unsaved-state reset, every progress flag 0, the store emptied
-    /// and flushed. The hint counter stays in memory; the next game start reads 0 for it.</summary>
-    public void ResetNewGame(Platform.IProgressStore store)
+    /// and flushed; false when that flush failed. The hint counter stays in memory; the next game
+    /// start reads 0 for it.</summary>
+    public bool ResetNewGame(Platform.IProgressStore store)
     {
         ResetUnsaved();
         foreach (var flag in SavedVariables.ItemFlags)
@@ -56,8 +57,8 @@ public sealed class GameRecord
 
         Items.EndOwari = 0;
         store.DeleteAll();
-        store.Flush();
         HoldsSavedGame = true;
+        return store.Flush();
     }
 
     /// <summary>Every saved variable from the store (0 for a key never written), with an opening cut

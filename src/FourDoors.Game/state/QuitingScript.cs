@@ -46,12 +46,16 @@ public class QuitingScript : Behaviour
 
     public void ClearPanel() => QuitObject02.Show();
 
-    /// <summary>Clears the saved game; the player stays where the dialog was.</summary>
+    /// <summary>Clears the saved game; the player stays where the dialog was. The card saying the
+    /// saved game is gone shows only when the cleared game reached the disk: otherwise the old one is
+    /// still there (and the window says saves are failing).</summary>
     public void ClearPaneYesButton()
     {
-        QuitHaToCl.Show();
         QuitObject02.Hide();
-        Record.ResetNewGame(Store);
+        if (Record.ResetNewGame(Store))
+        {
+            QuitHaToCl.Show();
+        }
     }
 
     public void NonSevaData() => Record.ResetUnsaved();

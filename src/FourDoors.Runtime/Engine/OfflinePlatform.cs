@@ -31,9 +31,7 @@ internal sealed class OfflinePlatform : IProgressStore, IGameLog, ILinkOpener, I
     {
     }
 
-    public void Flush()
-    {
-    }
+    public bool Flush() => true;
 
     public void Log(string line)
     {

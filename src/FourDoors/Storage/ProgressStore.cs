@@ -55,12 +55,12 @@ public sealed class ProgressStore : ISaveFile
 
     public void DeleteAll() => values.Clear();
 
-    public void Flush()
+    public bool Flush()
     {
         if (keepOffReason is not null)
         {
             Refuse(keepOffReason);
-            return;
+            return false;
         }
 
         var contents = ProgressFile.Serialize(values);
@@ -68,7 +68,7 @@ public sealed class ProgressStore : ISaveFile
         {
             // The next start would take such a file for damaged; keep the last good one instead.
             Refuse($"{values.Count} keys make {contents.Length} bytes, more than a save file may hold");
-            return;
+            return false;
         }
 
         // The two lines name the contents, so a crash can be judged from the log: every save whose
@@ -84,7 +84,7 @@ public sealed class ProgressStore : ISaveFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Refuse($"cannot write {FilePath}: {e.Message}");
-            return;
+            return false;
         }
 
         // The file was replaced either way: that is a save, not a failed one.
@@ -94,6 +94,8 @@ public sealed class ProgressStore : ISaveFile
         {
             log.Error($"Progress saved to {FilePath}, but not yet safe from a power cut: {notDurable}");
         }
+
+        return true;
     }
 
     /// <summary>The one way a flush fails: logs why, and keeps it as the reason the player is shown

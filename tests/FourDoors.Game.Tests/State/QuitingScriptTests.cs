@@ -134,11 +134,26 @@ public sealed class QuitingScriptTests
         quit.ClearPaneYesButton();
 
         Assert.Equal(
-            ["show QuitObject01", "hide QuitObject01", "show QuitObject02", "show QuitHaToCl", "hide QuitObject02", "delete-all", "flush"],
+            ["show QuitObject01", "hide QuitObject01", "show QuitObject02", "hide QuitObject02", "delete-all", "flush", "show QuitHaToCl"],
             harness.Journal.Lines);
         Assert.Empty(harness.Store.Durable);
         Assert.Empty(harness.Scenes.Loaded);
         Assert.Equal(0, harness.App.QuitCount);
+    }
+
+    [Fact]
+    public void A_clearing_that_does_not_reach_the_disk_does_not_say_the_saved_game_is_gone()
+    {
+        var harness = new Harness();
+        var quit = harness.Bind<QuitingScript>(Dialogs);
+        harness.Store.Seed("CupToruSave", 1);
+        harness.Store.FlushFails = true;
+
+        quit.ClearPanel();
+        quit.ClearPaneYesButton();
+
+        Assert.Equal(["show QuitObject02", "hide QuitObject02", "delete-all", "flush failed"], harness.Journal.Lines);
+        Assert.Equal(1, harness.Store.Durable["CupToruSave"]);
     }
 
     /// <summary>What the unsaved-state reset leaves in a variable that held <paramref name="before"/>:

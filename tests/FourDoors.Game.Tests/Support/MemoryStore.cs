@@ -26,8 +26,17 @@ public sealed class MemoryStore(Journal journal) : IProgressStore
         journal.Add("delete-all");
     }
 
-    public void Flush()
+    /// <summary>Makes every flush fail, as a full disk would: nothing reaches <see cref="Durable"/>.</summary>
+    public bool FlushFails { get; set; }
+
+    public bool Flush()
     {
+        if (FlushFails)
+        {
+            journal.Add("flush failed");
+            return false;
+        }
+
         Durable.Clear();
         foreach (var (key, value) in pending)
         {
@@ -36,6 +45,7 @@ public sealed class MemoryStore(Journal journal) : IProgressStore
 
         FlushCount++;
         journal.Add("flush");
+        return true;
     }
 
     /// <summary>Seeds a saved game as if an earlier process had flushed it.</summary>

@@ -20,9 +20,10 @@ internal sealed class MemoryStore : ISaveFile
 
     public void DeleteAll() => values.Clear();
 
-    public void Flush()
+    public bool Flush()
     {
         Flushes++;
         SaveProblem = Failing;
+        return Failing is null;
     }
 }

@@ -41,10 +41,11 @@ public sealed class SaveFaultTests : IDisposable
         store.Write("CupToruSave", 4);
         store.Write("SenToruSave", 1);
 
-        store.Flush();
+        var saved = store.Flush();
 
         var onDisk = SavedOnDisk();
         var renamed = at == SaveStep.FlushFolder; // the file is replaced; only the folder flush failed
+        Assert.Equal(renamed, saved);
         Assert.Equal(renamed ? New : old, onDisk);
         Assert.Equal([ProgressStore.FileName], folder.Names());
         var logged = Assert.Single(log.Errors);
@@ -80,7 +81,7 @@ public sealed class SaveFaultTests : IDisposable
         store.Write("CupToruSave", 4);
         store.Write("SenToruSave", 1);
 
-        Assert.Throws<FaultyDisk.ProcessStopped>(store.Flush);
+        Assert.Throws<FaultyDisk.ProcessStopped>(() => store.Flush());
 
         var restarted = new RecordingLog();
         var next = new ProgressStore(folder.Path, restarted);
