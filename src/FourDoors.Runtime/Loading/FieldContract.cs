@@ -21,45 +21,34 @@ internal static class FieldContract
     public static void Check(IEnumerable<Reference> references, IReadOnlyList<BoundInstance> instances, List<ContentProblem> problems)
     {
         var byId = instances.GroupBy(i => i.Source.Id, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First(), StringComparer.Ordinal);
-        ReadReachesSideBySide(references, instances, byId);
-        var checkedOnce = new HashSet<(string Instance, string Handler)>();
+        var checks = new List<(ContentProblem At, BoundInstance Instance, MethodInfo Entry, string What)>();
         foreach (var instance in instances)
         {
             foreach (var hook in Hooks.Select(h => Hook(instance.Class, h)).OfType<MethodInfo>())
             {
-                var at = new ContentProblem(instance.Source.File, instance.Source.Line, instance.Source.Id, "");
-                Report(at, instance, hook, $"{hook.Name} of '{instance.Source.Id}'", problems);
+                checks.Add((new ContentProblem(instance.Source.File, instance.Source.Line, instance.Source.Id, ""), instance, hook, $"{hook.Name} of '{instance.Source.Id}'"));
             }
         }
 
+        var checkedOnce = new HashSet<(string Instance, string Handler)>();
         foreach (var reference in references.Where(r => r.Kind == ReferenceKind.Handler))
         {
             var handler = HandlerRef.Parse(reference.Name);
-            if (!byId.TryGetValue(handler.Instance, out var instance)
-                || !BehaviourBinder.Handlers(instance.Class).TryGetValue(handler.Handler, out var method)
-                || !checkedOnce.Add((handler.Instance, handler.Handler)))
+            if (byId.TryGetValue(handler.Instance, out var instance)
+                && BehaviourBinder.Handlers(instance.Class).TryGetValue(handler.Handler, out var method)
+                && checkedOnce.Add((handler.Instance, handler.Handler)))
             {
-                continue;
+                checks.Add((new ContentProblem(reference.File, reference.Line, reference.Subject, ""), instance, method, $"handler '{handler}'"));
             }
-
-            var at = new ContentProblem(reference.File, reference.Line, reference.Subject, "");
-            Report(at, instance, method, $"handler '{handler}'", problems);
         }
-    }
 
-    /// <summary>Reads every handler's reach on all cores first (most of a scene's load time is this
-    /// walk over the compiled code); the checks below then find each one made.</summary>
-    private static void ReadReachesSideBySide(IEnumerable<Reference> references, IReadOnlyList<BoundInstance> instances, Dictionary<string, BoundInstance> byId)
-    {
-        var hooks = instances.SelectMany(i => Hooks.Select(h => Hook(i.Class, h)).OfType<MethodInfo>().Select(m => (i.Class, Method: m)));
-        var handlers = references
-            .Where(r => r.Kind == ReferenceKind.Handler)
-            .Select(r => HandlerRef.Parse(r.Name))
-            .Where(h => byId.ContainsKey(h.Instance))
-            .Select(h => (byId[h.Instance].Class, Method: BehaviourBinder.Handlers(byId[h.Instance].Class).GetValueOrDefault(h.Handler)))
-            .Where(e => e.Method is not null)
-            .Select(e => (e.Class, Method: e.Method!));
-        Parallel.ForEach(hooks.Concat(handlers).Distinct(), entry => HandlerReach.Of(entry.Class, entry.Method));
+        // Most of a scene's load time is reading each handler's reach from its code: read them on all
+        // cores first, then report in order.
+        Parallel.ForEach(checks, check => HandlerReach.Of(check.Instance.Class, check.Entry));
+        foreach (var (at, instance, entry, what) in checks)
+        {
+            Report(at, instance, entry, what, problems);
+        }
     }
 
     private static void Report(ContentProblem at, BoundInstance instance, MethodInfo entry, string what, List<ContentProblem> problems)

@@ -100,19 +100,11 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
     /// the window to make those pictures ahead of a tap.</summary>
     private static void SetFieldsReached(Scene scene, IEnumerable<Reference> references, Dictionary<string, Dictionary<string, object>> fieldsById)
     {
-        var handlersOf = new Dictionary<Type, IReadOnlyDictionary<string, System.Reflection.MethodInfo>>();
         foreach (var handler in references.Where(r => r.Kind == ReferenceKind.Handler).Select(r => HandlerRef.Parse(r.Name)).Distinct())
         {
             var instance = scene.Instance(handler.Instance)!;
-            var type = instance.Behaviour.GetType();
-            if (!handlersOf.TryGetValue(type, out var handlers))
-            {
-                handlersOf[type] = handlers = BehaviourBinder.Handlers(type);
-            }
-
-            var method = handlers[handler.Handler];
             var fields = fieldsById[handler.Instance];
-            var reached = HandlerReach.Of(type, method).Fields.Keys
+            var reached = HandlerReach.Of(instance.Behaviour.GetType(), instance.Method(handler.Handler)).Fields.Keys
                 .Select(field => fields.GetValueOrDefault(field))
                 .OfType<SceneNode>();
             scene.SetFieldsReached(handler, [.. reached]);

@@ -14,6 +14,9 @@ public sealed class SceneInstance(string id, Behaviour behaviour, IReadOnlyDicti
 
     public bool HasHandler(string name) => handlers.ContainsKey(name);
 
+    /// <summary>The method of a handler the instance has.</summary>
+    internal MethodInfo Method(string handler) => handlers[handler];
+
     public void Run(string handler)
     {
         if (!handlers.TryGetValue(handler, out var method))

@@ -77,7 +77,6 @@ internal sealed class WindowView : IDisposable
     /// <summary>Draws one frame of the current scene.</summary>
     public void DrawFrame()
     {
-        lastShown = Shown();
         var started = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         DrawScene();
@@ -139,7 +138,8 @@ internal sealed class WindowView : IDisposable
         }
 
         var shown = pictures ??= new ScenePictures(runtime.Scene);
-        var commands = runtime.Scene.DrawList((art, dest) => textures.IsOpaque(shown.KeyFor(art, dest, rasterScale)));
+        var commands = runtime.Scene.DrawList(IsOpaque);
+        lastShown = new FrameShown(commands, Overlays());
         var drawn = commands.SelectMany(c => c.Art.Select(a => shown.KeyFor(a, c.Dest, rasterScale))).ToHashSet();
         if (!drawn.SetEquals(planned))
         {
@@ -188,9 +188,13 @@ internal sealed class WindowView : IDisposable
         }
     }
 
-    private FrameShown Shown() => new(
-        runtime.Scene.DrawList((art, dest) => pictures is { } shown && textures.IsOpaque(shown.KeyFor(art, dest, rasterScale))),
-        (window.Width, window.Height, outlines.Shown, game.Focus.Focused?.Node, game.App.HeldQuit, game.Save.SaveProblem, game.Watch?.Problem, game.Watch?.Edits));
+    private FrameShown Shown() => new(runtime.Scene.DrawList(IsOpaque), Overlays());
+
+    /// <summary>What the window draws over the scene, and its size.</summary>
+    private object Overlays() =>
+        (window.Width, window.Height, outlines.Shown, game.Focus.Focused?.Node, game.App.HeldQuit, game.Save.SaveProblem, game.Watch?.Problem, game.Watch?.Edits);
+
+    private bool IsOpaque(string art, DesignRect dest) => pictures is { } shown && textures.IsOpaque(shown.KeyFor(art, dest, rasterScale));
 
     private void SetScale(float scale)
     {

@@ -10,14 +10,44 @@ internal static class GameProcess
 
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "FourDoors.dll");
 
+    /// <summary>The dotnet host that runs the tests, to start the game with.</summary>
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    /// <summary>Runs a shell script that starts the game itself (and drives it with xdotool, say) on
+    /// the test run's virtual display, with the game's own content unless <paramref name="content"/>
+    /// names a folder; its exit code.</summary>
+    public static int RunShellInVirtualDisplay(string scriptFile, string? content = null)
+    {
+        var info = new ProcessStartInfo("bash") { UseShellExecute = false };
+        info.ArgumentList.Add(scriptFile);
+        info.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (content is null)
+        {
+            info.Environment.Remove("FOURDOORS_CONTENT");
+        }
+        else
+        {
+            info.Environment["FOURDOORS_CONTENT"] = content;
+        }
+
+        using var process = Process.Start(info)!;
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the script {scriptFile} did not end within {Limit.TotalSeconds} s");
+        }
+
+        return process.ExitCode;
+    }
+
     public static Result Run(
         IEnumerable<string> args,
         bool inVirtualDisplay = false,
         Action<IDictionary<string, string?>>? environment = null,
         string? workingDirectory = null)
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var info = new ProcessStartInfo(dotnet)
+        var info = new ProcessStartInfo(Dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 
 namespace FourDoors.Tests.Desktop;
@@ -24,7 +23,7 @@ public class IdleDrawingTests : IDisposable
         Assert.True(filled.ExitCode == 0, filled.ToString());
 
         var script = $"""
-            "{Dotnet}" "{GameProcess.Dll}" --size 540x960 --verbose --data-dir "{data}" >"{work}/out" 2>&1 &
+            "{GameProcess.Dotnet}" "{GameProcess.Dll}" --size 540x960 --verbose --data-dir "{data}" >"{work}/out" 2>&1 &
             game=$!
             for i in $(seq 300); do grep -q "first frame drawn" "{work}/out" && break; sleep 0.1; done
             sleep 1.4
@@ -39,15 +38,7 @@ public class IdleDrawingTests : IDisposable
             """;
         var file = Path.Combine(work, "idle.sh");
         File.WriteAllText(file, script);
-        var info = new ProcessStartInfo("bash") { UseShellExecute = false };
-        info.ArgumentList.Add(file);
-        info.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        info.Environment.Remove("FOURDOORS_CONTENT");
-        using (var process = Process.Start(info)!)
-        {
-            Assert.True(process.WaitForExit(GameProcess.Limit), "the idle run did not end");
-        }
+        _ = GameProcess.RunShellInVirtualDisplay(file);
 
         var output = File.ReadAllText(Path.Combine(work, "out"));
         var cpu = File.ReadAllText(Path.Combine(work, "cpu")).Split(' ');
@@ -55,6 +46,4 @@ public class IdleDrawingTests : IDisposable
         Assert.True(share < 0.3, $"the waiting title used {share:P0} of a core\n{output}");
         Assert.Contains("first still frame after", output);
     }
-
-    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 }

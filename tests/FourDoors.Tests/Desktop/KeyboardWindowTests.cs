@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 using Xunit;
 
@@ -85,7 +84,7 @@ public sealed class KeyboardWindowTests : IDisposable
         // one batch of events, pressed and let go within a frame, and still counts.
         var output = Path.Combine(work, "out");
         var script = $"""
-            "{Dotnet}" "{GameProcess.Dll}" --size 540x960 --verbose --data-dir "{work}/data" >"{output}" 2>&1 &
+            "{GameProcess.Dotnet}" "{GameProcess.Dll}" --size 540x960 --verbose --data-dir "{work}/data" >"{output}" 2>&1 &
             game=$!
             for i in $(seq 300); do grep -q "first frame drawn" "{output}" && break; sleep 0.1; done
             sleep 1
@@ -106,25 +105,11 @@ public sealed class KeyboardWindowTests : IDisposable
         Assert.True(lines.Count == 4 && lines[3].StartsWith("scene MainScene first drawn", StringComparison.Ordinal), string.Join('\n', lines));
     }
 
-    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-
     private int RunInVirtualDisplay(string script)
     {
         var file = Path.Combine(work, "keys.sh");
         File.WriteAllText(file, script);
-        var info = new ProcessStartInfo("bash") { UseShellExecute = false };
-        info.ArgumentList.Add(file);
-        info.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        info.Environment.Remove("FOURDOORS_CONTENT");
-        using var process = Process.Start(info)!;
-        if (!process.WaitForExit(GameProcess.Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the key-pressing run did not end");
-        }
-
-        return process.ExitCode;
+        return GameProcess.RunShellInVirtualDisplay(file);
     }
 
     private string Shot(string name) => Path.Combine(work, name + ".png");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 
 namespace FourDoors.Tests.Desktop;
@@ -30,7 +29,7 @@ public class QuickClickTests : IDisposable
         // window; its handler fails and the game logs it and goes on: one error line a click.
         // --verbose puts the plain log lines, "first frame drawn" among them, on the terminal too.
         var script = $"""
-            "{Dotnet}" "{GameProcess.Dll}" --size 540x960 --verbose --data-dir "{work}/data" >"{work}/out" 2>&1 &
+            "{GameProcess.Dotnet}" "{GameProcess.Dll}" --size 540x960 --verbose --data-dir "{work}/data" >"{work}/out" 2>&1 &
             game=$!
             for i in $(seq 300); do grep -q "first frame drawn" "{work}/out" && break; sleep 0.1; done
             sleep 1
@@ -53,25 +52,11 @@ public class QuickClickTests : IDisposable
         Assert.True(handled == Clicks, $"{handled} of {Clicks} clicks reached the button\n{output}");
     }
 
-    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-
     /// <summary>Runs the clicking script on the test run's own virtual display.</summary>
     private int RunInVirtualDisplay(string script)
     {
         var file = Path.Combine(work, "clicks.sh");
         File.WriteAllText(file, script);
-        var info = new ProcessStartInfo("bash") { UseShellExecute = false };
-        info.ArgumentList.Add(file);
-        info.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        info.Environment["FOURDOORS_CONTENT"] = content.Root;
-        using var process = Process.Start(info)!;
-        if (!process.WaitForExit(GameProcess.Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the clicking run did not end");
-        }
-
-        return process.ExitCode;
+        return GameProcess.RunShellInVirtualDisplay(file, content.Root);
     }
 }
