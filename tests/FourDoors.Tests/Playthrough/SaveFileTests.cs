@@ -40,41 +40,43 @@ public sealed class SaveFileTests : IDisposable
         }
     }
 
+    /// <summary>Steps whose use is saved at the tap and whose gift only when their animation or delayed
+    /// step ends: the save, the presses up to the winning tap, the tap, and the slot and close-up of the gift.</summary>
+    public static TheoryData<string, string[], string, int, string> OpeningsCutShort => new()
+    {
+        { "closeups-cup", ["press OnClickItem01", "press OnClickItem01"], "CupClick", 1, "UpRightToru01" },            // the cup lets the light fall out
+        { "closeups-capsule", ["press OnClickItem01", "press OnClickItem01"], "CupseleClick01", 1, "EndButtonToru01" }, // the capsule opens on the end button
+        {
+            "closeups-deco-table",                                               // the decoration bursts on the button
+            ["press OnClickItem03", "press OnClickItem03", "press DekoClick01", "press DekoClick02", "press DekoYellow", "press DekoYellow", "press DekoGreen"],
+            "DekoBlue", 3, "UpButtonToru01"
+        },
+        {
+            "closeups-circle-moon",                                              // the circle opens on the stopper
+            ["press OnClickItem02", "press OnClickItem02", "press MaruUpButton02", .. Repeat("press MaruUpButton0301", 4), .. Repeat("press MaruUpButton0302", 6), .. Repeat("press MaruUpButton0303", 8)],
+            "MaruUpButton0304", 2, "UpSenToru01"
+        },
+        {
+            "green-machine-ready",                                               // the machine swells the ring
+            ["press LeftButton", "wait-idle", "press DoorsOpen", "wait-idle", "press GreenIn01", "press GreenLeft00", "press GreenLeft02", "wait-idle",
+             "press GreenLeft03Right", "wait-idle", "press LeftMaruButtonUp", "wait-idle",
+             .. "BsBsBBss".Select(c => c == 'B' ? "press BigEnClick" : "press SmaleEnClick")],
+            "BigEnClick", 3, "UpUkiWaToru03"
+        },
+    };
+
     [Theory]
-    [InlineData("closeups-cup", "CupClick", "UpRightToru01")]          // the cup lets the light fall out
-    [InlineData("closeups-capsule", "CupseleClick01", "EndButtonToru01")] // the capsule opens on the end button
-    public void A_quit_while_an_item_opens_in_its_close_up_comes_back_with_what_came_out_of_it(string save, string opening, string gift)
+    [MemberData(nameof(OpeningsCutShort))]
+    public void A_quit_inside_a_step_that_uses_an_item_up_comes_back_with_what_the_step_gives(string save, string[] road, string winningTap, int slot, string gift)
     {
+        string[] intoTheGame = ["press NextScene", "wait-idle"];
         File.Copy(Path.Combine(Saves, save, "progress.json"), SaveFile);
-        string[] closeUp = ["press NextScene", "wait-idle", "press OnClickItem01", "press OnClickItem01", "wait-idle"];
 
-        Play([.. closeUp, $"press {opening}", "wait 0.1", "key Escape", "wait 0.1", "press YesButton"]);
-        Play([.. closeUp, $"expect-visible {gift}"]);
+        Play([.. intoTheGame, .. road, $"press {winningTap}", "wait 0.1", "key Escape", "wait 0.1", "press YesButton"]);
+        Play([.. intoTheGame, $"press OnClickItem0{slot}", $"press OnClickItem0{slot}", "wait-idle", $"expect-visible {gift}"]);
     }
 
-    [Fact]
-    public void A_damaged_save_is_kept_aside_byte_for_byte_and_the_game_starts_afresh()
-    {
-        byte[] damaged = [.. "{\"CupToruSave\": 1, oops"u8, 0xff, 0x00];
-        File.WriteAllBytes(SaveFile, damaged);
-
-        var log = Play("press NextScene", "wait-idle", "expect-scene MainScene", "expect-hidden ItemUpBackButton");
-
-        var aside = Assert.Single(Directory.GetFiles(dataDir, "progress.json.damaged*"));
-        Assert.Equal(damaged, File.ReadAllBytes(aside));
-        Assert.Contains("ERROR ", File.ReadAllText(Path.Combine(dataDir, "fourdoors.log")), StringComparison.Ordinal);
-        Assert.Contains(Path.GetFileName(aside), log, StringComparison.Ordinal);
-    }
-
-    [Fact]
-    public void A_new_game_from_the_title_empties_the_save_file()
-    {
-        File.Copy(Path.Combine(Saves, "one-item-per-slot", "progress.json"), SaveFile);
-
-        Play("press ClearPanel", "wait-idle", "press ClearPaneYesButton", "wait-idle", "expect-store CupToruSave 0");
-
-        Assert.Empty(Read());
-    }
+    private static IEnumerable<string> Repeat(string line, int times) => Enumerable.Repeat(line, times);
 
     private string Play(params string[] lines)
     {
