@@ -4,6 +4,9 @@
 #                                          leaves a replay script under artifacts/hunt/seed-N/
 #   tools/proof.sh saves [RANDOM]          every cut, bit flip, hand edit and odd file of each save in
 #                                          tests/saves, plus RANDOM random edits (default 10000), through the game
+#   tools/proof.sh cuts [STEPS]            the walkthrough quit, SIGKILLed and sent Home inside every step that
+#                                          starts something (or STEPS of them); each save left must reach the
+#                                          ending in a fresh process; a failure's save is kept under artifacts/cuts/
 # Exit 0 when the run found nothing, 1 when it did, 2 for a build failure or a bad command line.
 set -euo pipefail
 repo=$(cd "$(dirname "$0")/.." && pwd)

@@ -55,6 +55,15 @@ public sealed class PlayedGame(GameContent content, string dataFolder)
 
     public void Step(double seconds = Frame) => Game.Step(seconds);
 
+    /// <summary>Lets <paramref name="seconds"/> of game time pass, frame by frame, as a play script's wait.</summary>
+    public void Wait(double seconds)
+    {
+        for (var left = seconds; left > 1e-9 && !Game.App.QuitRequested; left -= Frame)
+        {
+            Step(Math.Min(Frame, left));
+        }
+    }
+
     /// <summary>Taps the centre of <paramref name="node"/> and plays the frame of the tap.</summary>
     public void Tap(SceneNode node)
     {

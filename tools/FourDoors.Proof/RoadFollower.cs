@@ -9,15 +9,21 @@ namespace FourDoors.Proof;
 /// from the saved game, a stretch whose saved value is already there is passed over, and a press
 /// whose button cannot be reached now is looked for by a <see cref="ButtonSearch"/> from a fresh
 /// start on the save as it stands (the player can always quit and come back). A press the search does
-/// not find either is passed over. The walkthrough is followed again from a fresh start for as long
-/// as each time gets further.</summary>
+/// not find either is passed over; a stretch not made so is tried once more after walking the
+/// walkthrough's way to where it starts from a fresh start. The walkthrough is followed again from a
+/// fresh start for as long as each time gets further.</summary>
 public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> milestones, RoadLimits limits)
 {
-    /// <summary>One search per save file met, by its digest: a later round on the same save asks again.</summary>
+    /// <summary>One search per save file met and stretch walked to, by the save's digest: a later round
+    /// on the same save asks again.</summary>
     private readonly Dictionary<string, ButtonSearch> searches = new(StringComparer.Ordinal);
 
     /// <summary>The handlers the road presses: the only buttons its searches tap.</summary>
     private readonly HashSet<string> pressed = milestones.SelectMany(m => m.Steps).Where(s => s.IsPress).Select(s => s.Argument).ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>The stretch the game was last walked to from a fresh start (-1: none since the round's
+    /// start): a search then starts from there.</summary>
+    private int walkedTo = -1;
 
     /// <summary>States the searches rebuilt, over the whole check.</summary>
     public int StatesSearched { get; private set; }
@@ -31,18 +37,28 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
         for (var round = 1; round <= limits.Rounds; round++)
         {
             var before = SaveNow();
+            walkedTo = -1;
             game.Start();
             game.WaitIdle();
             string? stuck = null;
             // The last stretch has no saved value: it is always followed, so the ending is met in here.
-            foreach (var milestone in milestones)
+            for (var index = 0; index < milestones.Count; index++)
             {
+                var milestone = milestones[index];
                 if (milestone.IsMet(game.Store))
                 {
                     continue;
                 }
 
                 var missed = Follow(milestone);
+                if (!AtEnding && !milestone.IsMet(game.Store))
+                {
+                    // The stretch starts where the one before it ended, which a fresh start on the save
+                    // may be far from: walk there the walkthrough's way, then try it again.
+                    WalkTo(index);
+                    missed = Follow(milestone);
+                }
+
                 if (AtEnding)
                 {
                     where = $"the ending, in round {round}";
@@ -66,11 +82,28 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
         return false;
     }
 
+    /// <summary>From a fresh start on the save, plays the walkthrough up to stretch <paramref name="index"/>,
+    /// tapping what can still be reached and passing over what cannot (an item already taken, a code
+    /// already solved), as a player who comes back walks to where they were.</summary>
+    private void WalkTo(int index)
+    {
+        game.Start();
+        game.WaitIdle();
+        walkedTo = index;
+        Walk();
+    }
+
+    private void Walk() => Play(milestones.Take(walkedTo).SelectMany(m => m.Steps), searching: false);
+
     /// <summary>Plays a stretch; returns the first press that could not be reached, if any.</summary>
-    private RoadStep? Follow(RoadMilestone milestone)
+    private RoadStep? Follow(RoadMilestone milestone) => Play(milestone.Steps, searching: true);
+
+    /// <summary>Plays steps, looking for a press out of reach by a search when <paramref name="searching"/>
+    /// says so; returns the first press that could not be reached, if any.</summary>
+    private RoadStep? Play(IEnumerable<RoadStep> steps, bool searching)
     {
         RoadStep? missed = null;
-        foreach (var step in milestone.Steps)
+        foreach (var step in steps)
         {
             if (AtEnding)
             {
@@ -80,18 +113,13 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
             switch (step.Verb)
             {
                 case RoadStep.Wait:
-                    var seconds = double.Parse(step.Argument, CultureInfo.InvariantCulture);
-                    for (var left = seconds; left > 1e-9 && !game.Game.App.QuitRequested; left -= PlayedGame.Frame)
-                    {
-                        game.Step(Math.Min(PlayedGame.Frame, left));
-                    }
-
+                    game.Wait(double.Parse(step.Argument, CultureInfo.InvariantCulture));
                     break;
                 case RoadStep.WaitIdle:
                     game.WaitIdle();
                     break;
                 default:
-                    if (!Press(step))
+                    if (!Press(step, searching))
                     {
                         missed ??= step;
                     }
@@ -103,7 +131,7 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
         return missed;
     }
 
-    private bool Press(RoadStep step)
+    private bool Press(RoadStep step, bool searching)
     {
         var target = step.Target(ReachableButton.In(game.Scene));
         if (target is null && game.WaitIdle())
@@ -111,13 +139,18 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
             target = step.Target(ReachableButton.In(game.Scene));
         }
 
+        if (target is null && !searching)
+        {
+            return false;
+        }
+
         if (target is null)
         {
             var save = SaveNow();
-            var digest = save is null ? "" : Convert.ToHexString(SHA256.HashData(save));
+            var digest = $"{(save is null ? "" : Convert.ToHexString(SHA256.HashData(save)))} walked to {walkedTo}";
             if (!searches.TryGetValue(digest, out var search))
             {
-                search = new ButtonSearch(game, save, pressed, limits.States, limits.Depth);
+                search = new ButtonSearch(game, save, pressed, limits.States, limits.Depth, walkedTo < 0 ? null : Walk);
                 searches.Add(digest, search);
             }
 

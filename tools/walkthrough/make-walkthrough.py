@@ -168,6 +168,8 @@ def _(s):
         "fork is stuck into it. The toes are marked dot, dot, dash, dot, dash, dot.")
     go(s, 1); s.p("RedIn"); s.look()
     s.p("Table01"); s.look(); s.v("Been01")
+    s.c("Before the bean has jumped, the foot cannot be looked at closely.")
+    s.p("Foot01"); s.v("Been01"); s.h("redObject08")
     s.p("OnClickItem04"); s.p("BeenJunpClick", "redObject02"); s.st("BeenJunp", 1); s.look()
     s.v("redObject08", "FootBean")
     s.p("BeenSasu"); s.read(); s.st("BeenToru", 1); s.st("ForkToru", 4); s.v("redObject09")
