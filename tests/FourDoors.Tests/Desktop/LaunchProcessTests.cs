@@ -76,6 +76,32 @@ public class LaunchProcessTests : IDisposable
         Assert.Equal(["progress.json"], Directory.GetFileSystemEntries(players).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    public void A_blank_data_folder_is_refused_before_a_script_can_clear_the_players_save(string blank)
+    {
+        var home = Path.Combine(work, "home");
+        var players = Path.Combine(home, ".local", "share", "FourDoors");
+        Directory.CreateDirectory(players);
+        File.WriteAllText(Path.Combine(players, "progress.json"), "{\"CupToruSave\": 1}");
+        var file = Path.Combine(work, "new-game.txt");
+        File.WriteAllText(file, "press ClearPanel\npress ClearPaneYesButton\nexpect-store CupToruSave 0\n");
+
+        var result = GameProcess.Run(["--script", file, "--headless", "--data-dir", blank], environment: env =>
+        {
+            env["HOME"] = home;
+            env.Remove("XDG_DATA_HOME");
+            env.Remove("FOURDOORS_CONTENT");
+        }, workingDirectory: work);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.StartsWith("FourDoors: --data-dir needs a folder", result.Errors);
+        Assert.Equal("{\"CupToruSave\": 1}", File.ReadAllText(Path.Combine(players, "progress.json")));
+        // Nor is a folder made under the blank name in the current folder.
+        Assert.Equal(["home", "new-game.txt"], Directory.GetFileSystemEntries(work).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void Validate_reports_good_content_in_one_line()
     {
