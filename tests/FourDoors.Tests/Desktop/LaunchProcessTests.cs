@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using FourDoors.Logging;
 using FourDoors.Tests.Content;
+using FourDoors.Tests.Storage;
 using Xunit;
 
 namespace FourDoors.Tests.Desktop;
@@ -216,6 +218,81 @@ public class LaunchProcessTests : IDisposable
         Assert.Contains(said, line);
         Assert.Equal("", result.Output);
         Assert.Equal("{\"CupToruSave\": 2}", File.ReadAllText(Path.Combine(data, "progress.json")));
+    }
+
+    /// <summary>Opening a FIFO for reading waits for a writer, and a device may never end: either
+    /// would hang the start, so neither is opened.</summary>
+    [LinuxTheory]
+    [InlineData("a FIFO", "script.txt", "the script {script} is a FIFO, not a regular file")]
+    [InlineData("a character device", "script.txt", "the script {script} is a character device, not a regular file")]
+    [InlineData("a FIFO", "saves/mine/progress.json", "but that is a FIFO, not a regular file")]
+    [InlineData("a character device", "saves/mine/progress.json", "but that is a character device, not a regular file")]
+    public void A_script_or_its_saved_game_that_is_no_regular_file_is_refused_unopened(string kind, string at, string said)
+    {
+        var script = Path.Combine(work, "script.txt");
+        File.WriteAllText(script, "# save: saves/mine\nwait 1\n");
+        var special = Path.Combine(work, at);
+        Directory.CreateDirectory(Path.Combine(work, "saves", "mine"));
+        File.Delete(special);
+        if (kind == "a FIFO")
+        {
+            using var mkfifo = Process.Start("mkfifo", special);
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+        else
+        {
+            File.CreateSymbolicLink(special, "/dev/zero");
+        }
+
+        var result = GameProcess.Run(
+            ["--script", script, "--headless", "--data-dir", Path.Combine(work, "data")],
+            environment: env => env["FOURDOORS_CONTENT"] = content.Root,
+            workingDirectory: work);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(said.Replace("{script}", script), line);
+        Assert.Equal("", result.Output);
+    }
+
+    /// <summary>A kill the moment a saved game appears in the script's data folder must find it
+    /// whole: the copy is made under another name and renamed, as a save is.</summary>
+    [Fact]
+    public void A_saved_game_copied_for_a_script_is_there_whole_or_not_at_all()
+    {
+        // Big enough that copying it takes a while, so a half-made copy would be seen.
+        var save = Path.Combine(work, "saves", "big", "progress.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        var bytes = new byte[64 * 1024 * 1024];
+        Random.Shared.NextBytes(bytes);
+        File.WriteAllBytes(save, bytes);
+        var script = Path.Combine(work, "script.txt");
+        File.WriteAllText(script, "# save: saves/big\nwait 1\n");
+        var data = Path.Combine(work, "data");
+        Directory.CreateDirectory(data);
+        var info = new ProcessStartInfo(GameProcess.Dotnet) { WorkingDirectory = work, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { GameProcess.Dll, "--script", script, "--headless", "--data-dir", data })
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        info.Environment["FOURDOORS_CONTENT"] = content.Root;
+        using var game = Process.Start(info)!;
+        var target = Path.Combine(data, "progress.json");
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(target) && !game.HasExited && clock.Elapsed < GameProcess.Limit)
+        {
+            Thread.SpinWait(100);
+        }
+
+        game.Kill();
+        game.WaitForExit();
+
+        // Killed later, the game may already have set the (too big) copy aside: that counts too.
+        var copies = Directory.GetFiles(data, "progress.json*").Where(f => !f.Contains(".tmp-")).ToList();
+        Assert.NotEmpty(copies);
+        Assert.All(copies, copy => Assert.Equal(bytes.Length, new FileInfo(copy).Length));
     }
 
     [Fact]
