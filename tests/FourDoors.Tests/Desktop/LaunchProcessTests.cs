@@ -45,7 +45,7 @@ public class LaunchProcessTests : IDisposable
     [InlineData("wait 0.1\n# a comment\nexpect-hidden Back\n", 1, "line 3: 'Back' is visible")]
     [InlineData("tap Faulty\n", 1, "line 1: handler box.OtoDeru failed: 'box' has no sound clip 0")]
     [InlineData("wait 0.1\nscreenshot shot.png\n", 1, "line 2: a screenshot needs the window")]
-    [InlineData("key Escape\nkey F11\n", 1, "line 2: unknown key 'F11'")]
+    [InlineData("key Escape\nkey F12\n", 1, "line 2: unknown key 'F12'")]
     [InlineData("jump\n", 1, "line 1: unknown command 'jump'")]
     public void A_headless_script_passes_or_names_its_first_failing_line(string script, int exitCode, string said)
     {
@@ -54,6 +54,21 @@ public class LaunchProcessTests : IDisposable
         Assert.True(result.ExitCode == exitCode, result.ToString());
         Assert.Contains(said, exitCode == 0 ? result.Output : result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    /// <summary>F11 and M change the same settings without a window as in one, and write them.</summary>
+    [Theory]
+    [InlineData("key F11\nexpect-log fullscreen on\n", true, false)]
+    [InlineData("key M\nexpect-log sound off\n", false, true)]
+    [InlineData("key F11\nkey M\nkey F11\nexpect-log fullscreen off\n", false, true)]
+    public void Headless_F11_and_M_change_the_settings_file(string script, bool fullscreen, bool muted)
+    {
+        var result = RunScript(script);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(work, "data", "settings.json")));
+        Assert.Equal(fullscreen, settings.RootElement.GetProperty("fullscreen").GetBoolean());
+        Assert.Equal(muted, settings.RootElement.GetProperty("muted").GetBoolean());
     }
 
     [Fact]
