@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using FourDoors.Logging;
+using FourDoors.Storage;
 using FourDoors.Tests.Content;
 using FourDoors.Tests.Storage;
 using Xunit;
@@ -117,6 +118,68 @@ public class LaunchProcessTests : IDisposable
         Assert.Equal("{\"CupToruSave\": 1}", File.ReadAllText(Path.Combine(players, "progress.json")));
         // Nor is a folder made under the blank name in the current folder.
         Assert.Equal(["home", "new-game.txt"], Directory.GetFileSystemEntries(work).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>Two copies on one data folder would save over each other: while one plays, a second
+    /// is refused, headless in one line, in a window also on the screen until the player closes it;
+    /// the lock goes with the first copy even when it is killed.</summary>
+    [Fact]
+    public void A_second_copy_on_a_data_folder_in_use_is_refused_until_the_first_is_gone_even_by_a_kill()
+    {
+        var data = Path.Combine(work, "data");
+        var script = Path.Combine(work, "script.txt");
+        File.WriteAllText(script, "expect-scene StartScene\n");
+        string[] headless = ["--script", script, "--headless", "--data-dir", data];
+        using var first = StartInVirtualDisplay("--data-dir", data);
+        // The log opens once the folder is locked.
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(Path.Combine(data, GameLog.FileName)) && !first.HasExited && clock.Elapsed < GameProcess.Limit)
+        {
+            Thread.Sleep(20);
+        }
+
+        var refused = GameProcess.Run(headless, environment: Content);
+        using var second = StartInVirtualDisplay("--data-dir", data);
+        var secondLine = ReadLineWithin(second.StandardError, TimeSpan.FromSeconds(30));
+        Thread.Sleep(1000);
+        var secondWaited = !second.HasExited;
+        second.Kill();
+        first.Kill();
+        first.WaitForExit();
+        var afterKill = GameProcess.Run(headless, environment: Content);
+
+        var said = $"FourDoors: another copy of the game is already playing on the data folder {data}; close it first, or give this one another --data-dir";
+        Assert.True(refused.ExitCode == 1, refused.ToString());
+        Assert.Equal([said], refused.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(said, secondLine);
+        Assert.True(secondWaited, "the refused copy's window did not stay up for the player to read");
+        Assert.True(afterKill.ExitCode == 0, afterKill.ToString());
+        Assert.Contains(DataFolderLock.FileName, Directory.GetFiles(data).Select(Path.GetFileName));
+    }
+
+    /// <summary>A line of a running game's output, or null when none comes in time: a window that
+    /// plays on says nothing.</summary>
+    private static string? ReadLineWithin(StreamReader output, TimeSpan limit)
+    {
+        var reading = output.ReadLineAsync();
+        return reading.Wait(limit) ? reading.Result : null;
+    }
+
+    private void Content(IDictionary<string, string?> env) => env["FOURDOORS_CONTENT"] = content.Root;
+
+    /// <summary>The game in a window on the test run's display, running until killed.</summary>
+    private Process StartInVirtualDisplay(params string[] args)
+    {
+        var info = new ProcessStartInfo(GameProcess.Dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        Content(info.Environment);
+        foreach (var arg in args.Prepend(GameProcess.Dll))
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        return Process.Start(info)!;
     }
 
     [Fact]
