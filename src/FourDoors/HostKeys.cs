@@ -23,11 +23,14 @@ public sealed class HostKeys
         return true;
     }
 
-    /// <summary>The keys a game without a window knows: Escape, the quit dialog, and the keyboard's
+    /// <summary>The keys a game without a window knows: Escape, the quit dialog, the keyboard's
     /// way through the buttons (Tab and ShiftTab move the focus, Enter and Space tap it, Backspace
-    /// taps the way back).</summary>
+    /// taps the way back), and F11 and M, which change the fullscreen and sound settings (a window
+    /// follows them; without one they are only written).</summary>
     public static HostKeys Headless(DesktopGame game) => new HostKeys()
         .Add("Escape", () => game.OpenQuitDialog())
+        .Add("F11", game.Settings.ToggleFullscreen)
+        .Add("M", game.Settings.ToggleSound)
         .Add("Tab", InPlay(game, () => LogFocus(game, game.Focus.Next())))
         .Add("ShiftTab", InPlay(game, () => LogFocus(game, game.Focus.Previous())))
         .Add("Enter", InPlay(game, () => game.Focus.TapFocused()))

@@ -3,7 +3,7 @@ namespace FourDoors.Proof;
 /// <summary>How the game took a save file.</summary>
 public enum SaveOutcome
 {
-    /// <summary>Read, and played on from.</summary>
+    /// <summary>Read, and played on from (a copy kept aside byte for byte when values had to be left out).</summary>
     Loaded,
 
     /// <summary>Damaged: moved aside, byte for byte, and a new game began.</summary>

@@ -5,8 +5,9 @@ using FourDoors.Storage;
 namespace FourDoors.Proof;
 
 /// <summary>Starts the real game on one save file and checks what it made of it: a file it read must
-/// give a game that can be shown and played on (a short random play after entering the game scene);
-/// a damaged one is kept aside byte for byte with a log line; one it cannot read is left as it is and
+/// give a game that can be shown and played on (a short random play after entering the game scene),
+/// with a copy kept aside when it held values the game could not use; a damaged one is kept aside
+/// byte for byte with a log line; one it cannot read is left as it is and
 /// the player told; no save ever goes through a link to a file outside the data folder.</summary>
 public sealed class SaveTrial(GameContent content)
 {
@@ -96,7 +97,11 @@ public sealed class SaveTrial(GameContent content)
                 throw new ProofFailure("set aside without a log line naming where it went");
             }
 
-            return SaveOutcome.SetAside;
+            // A copy of a file read without the values it cannot use leaves the file itself in place.
+            if (!Path.Exists(path))
+            {
+                return SaveOutcome.SetAside;
+            }
         }
 
         if (store.SaveProblem is not null || Directory.Exists(path))

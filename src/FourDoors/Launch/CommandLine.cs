@@ -75,20 +75,27 @@ public static class CommandLine
                 return null;
             case "--script":
                 given.Script = value();
-                return given.Script is null ? "--script needs a file" : null;
+                return Needs(arg, given.Script, "a file");
             case "--data-dir":
                 given.DataDir = value();
-                return given.DataDir is null ? "--data-dir needs a folder" : null;
+                return Needs(arg, given.DataDir, "a folder");
             case "--size":
                 var text = value();
                 given.Size = text is null ? null : ParseSize(text);
-                return text is null ? "--size needs a size such as 540x960"
-                    : given.Size is null ? $"--size '{text}' is not a size such as 540x960 (each side {MinWindowSide} to {MaxWindowSide})"
-                    : null;
+                return Needs(arg, text, "a size such as 540x960")
+                    ?? (given.Size is null ? $"--size '{text}' is not a size such as 540x960 (each side {MinWindowSide} to {MaxWindowSide})" : null);
             default:
                 return $"unknown option '{arg}'";
         }
     }
+
+    /// <summary>What is wrong with a switch's value, or null. A blank value is refused, not taken for
+    /// none: an unset shell variable in <c>--data-dir "$DIR"</c> must not put a script on the
+    /// player's own saved game.</summary>
+    private static string? Needs(string arg, string? value, string what) =>
+        value is null ? $"{arg} needs {what}"
+        : string.IsNullOrWhiteSpace(value) ? $"{arg} needs {what}, and the value given is blank"
+        : null;
 
     /// <summary>Checks that the switches go together and says what to launch.</summary>
     private static (LaunchOptions? Options, string? Error) Combine(Switches given)

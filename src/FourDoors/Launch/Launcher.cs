@@ -96,7 +96,17 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         using (content)
         {
             var data = DataFolder.Prepare(options.DataDir);
-            using var log = OpenLog(data, options.Verbose);
+            using var folderLock = DataFolderLock.Take(data.Path);
+            if (folderLock is null)
+            {
+                var line = InUse(data);
+                errors.WriteLine($"FourDoors: {line}");
+                LaunchProblemScreen.Show(window, content.Folder.FontsDir, "FourDoors is already open", line);
+                window.Dispose();
+                return Failed;
+            }
+
+            using var log = OpenLog(data, folderLock, options.Verbose);
             var audio = WindowAudio.Open(content.Sounds, log);
             var settings = DesktopSettings.Kept(new SettingsStore(data.Path, log), log);
             var cache = Cache(content, data, log);
@@ -143,8 +153,9 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
 
         using var scratch = options.DataDir is null ? new ScratchFolder() : null;
         var data = DataFolder.Prepare(options.DataDir ?? scratch!.Path);
+        using var folderLock = DataFolderLock.Take(data.Path) ?? throw new LaunchException(InUse(data));
         script.CopySavedGameInto(data.Path);
-        using var gameLog = OpenLog(data, options.Verbose);
+        using var gameLog = OpenLog(data, folderLock, options.Verbose);
         var log = new RecordingLog(gameLog);
         var store = new ProgressStore(data.Path, log);
         var settings = DesktopSettings.Kept(new SettingsStore(data.Path, log), log);
@@ -213,16 +224,20 @@ public sealed class Launcher(TextWriter output, TextWriter errors, Func<string, 
         return false;
     }
 
-    private static GameLog OpenLog(DataFolder data, bool verbose)
+    private static GameLog OpenLog(DataFolder data, DataFolderLock folderLock, bool verbose)
     {
         var log = new GameLog(data.Path, verbose);
-        if (data.Problem is { } problem)
+        foreach (var problem in new[] { data.Problem, folderLock.Problem }.OfType<string>())
         {
             log.Error(problem);
         }
 
         return log;
     }
+
+    /// <summary>Two copies on one folder would each save over the other's game: the second is refused.</summary>
+    private static string InUse(DataFolder data) =>
+        $"another copy of the game is already playing on the data folder {data.Path}; close it first, or give this one another --data-dir";
 
     /// <summary>A value as the save file on disk holds it now (0 when absent), for a script's expect-store.</summary>
     private static int SavedValue(string saveFile, string key)

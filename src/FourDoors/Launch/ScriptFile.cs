@@ -51,12 +51,18 @@ public sealed class ScriptFile
         }
 
         var save = Path.Combine(Path.GetFullPath(folder), ProgressStore.FileName);
-        return File.Exists(save)
-            ? new ScriptFile(text, save)
-            : throw new LaunchException($"the script {path} starts from the saved game in {folder}, but {save} does not exist");
+        if (!File.Exists(save))
+        {
+            throw new LaunchException($"the script {path} starts from the saved game in {folder}, but {save} does not exist");
+        }
+
+        return SpecialFile.Kind(save) is { } kind
+            ? throw new LaunchException($"the script {path} starts from the saved game {save}, but that is {kind}, not a regular file")
+            : new ScriptFile(text, save);
     }
 
-    /// <summary>Puts the saved game the script starts from into <paramref name="dataFolder"/>. It never
+    /// <summary>Puts the saved game the script starts from into <paramref name="dataFolder"/>, whole or
+    /// not at all, as a save is written: a stop in the middle leaves no half-copied save. It never
     /// replaces a saved game already there: that may be someone's own.</summary>
     public void CopySavedGameInto(string dataFolder)
     {
@@ -68,7 +74,7 @@ public sealed class ScriptFile
         var target = Path.Combine(dataFolder, ProgressStore.FileName);
         try
         {
-            File.Copy(SavedGame, target, overwrite: false);
+            AtomicFile.Create(target, File.ReadAllBytes(SavedGame));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -83,6 +89,12 @@ public sealed class ScriptFile
         if (Directory.Exists(path))
         {
             throw new LaunchException($"the script {path} is a folder, not a file");
+        }
+
+        // Opening a FIFO waits for a writer, and a device may never end: look before opening.
+        if (SpecialFile.Kind(path) is { } kind)
+        {
+            throw new LaunchException($"the script {path} is {kind}, not a regular file");
         }
 
         byte[] bytes;

@@ -14,7 +14,7 @@ internal static class AtomicFile
     /// before the system writes the folder out may still bring back the old one.</summary>
     public static string? Replace(string path, byte[] contents, ISaveDisk disk)
     {
-        var temp = path + TempMarker + Guid.NewGuid().ToString("N");
+        var temp = TempPath(path);
         try
         {
             using (var stream = disk.CreateNew(temp))
@@ -43,6 +43,41 @@ internal static class AtomicFile
         }
     }
 
+    /// <summary>Creates <paramref name="path"/> holding all of <paramref name="contents"/>, through a
+    /// temporary file as <see cref="Replace"/> does, but never over a file already there (an
+    /// <see cref="IOException"/> then, and the file there is untouched). A stop in the middle leaves
+    /// no file at <paramref name="path"/>, only a temporary one that the next start removes.</summary>
+    public static void Create(string path, byte[] contents)
+    {
+        var disk = SystemDisk.System;
+        var temp = TempPath(path);
+        try
+        {
+            using (var stream = disk.CreateNew(temp))
+            {
+                disk.Write(stream, contents);
+                disk.FlushFile(stream);
+            }
+
+            File.Move(temp, path, overwrite: false);
+        }
+        catch
+        {
+            TryDelete(temp, disk);
+            throw;
+        }
+
+        try
+        {
+            disk.FlushFolder(Path.GetDirectoryName(path)!);
+        }
+        catch (IOException)
+        {
+            // The file is in place and whole; at worst a power cut now takes it away again, and then
+            // there is no file rather than half of one.
+        }
+    }
+
     /// <summary>Deletes the half-written files a stop in the middle of <see cref="Replace"/> left behind.
     /// They are never read, so one that cannot be deleted now is simply tried again next time.</summary>
     public static void RemoveLeftovers(string path)
@@ -58,6 +93,8 @@ internal static class AtomicFile
             TryDelete(leftover, SystemDisk.System);
         }
     }
+
+    private static string TempPath(string path) => path + TempMarker + Guid.NewGuid().ToString("N");
 
     private static void TryDelete(string path, ISaveDisk disk)
     {

@@ -35,13 +35,13 @@ public sealed class DataFolder
     }
 
     /// <summary>The full path of the folder: the explicit one, or the game's folder inside the
-    /// platform's per-user data location. An empty explicit folder (an unset shell variable, most
-    /// likely) counts as none.</summary>
+    /// platform's per-user data location. The command line refuses a blank explicit folder, so an
+    /// empty one never stands for the player's own.</summary>
     internal static string Locate(string? explicitDirectory, HostOs os, Func<string, string?> environment, string home)
     {
-        if (NonEmpty(explicitDirectory) is { } chosen)
+        if (explicitDirectory is not null)
         {
-            return System.IO.Path.GetFullPath(chosen);
+            return System.IO.Path.GetFullPath(explicitDirectory);
         }
 
         var root = os switch

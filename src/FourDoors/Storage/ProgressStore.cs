@@ -5,8 +5,8 @@ namespace FourDoors.Storage;
 /// <summary>The saved game on disk: <c>progress.json</c> in the data folder. Values live in memory and
 /// reach the file, all of them at once, at each <see cref="Flush"/>. Problems with the file are logged
 /// and never stop the game or lose a save: a file that cannot be read completely (bad text, the wrong
-/// shape, or not a regular file at all) is set aside untouched, a failed flush is retried by the next
-/// one. Used from the game's main loop only.</summary>
+/// shape, or not a regular file at all) is set aside untouched, one that holds values of the wrong kind
+/// is read without them and a copy of it kept, a failed flush is retried by the next one. Used from the game's main loop only.</summary>
 public sealed class ProgressStore : ISaveFile
 {
     public const string FileName = "progress.json";
@@ -115,10 +115,12 @@ public sealed class ProgressStore : ISaveFile
             return;
         }
 
+        byte[] bytes;
         ProgressFileContent content;
         try
         {
-            content = ProgressFile.Read(FilePath);
+            bytes = SmallFile.Read(FilePath, ProgressFile.MaxBytes);
+            content = ProgressFile.Parse(bytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -140,9 +142,31 @@ public sealed class ProgressStore : ISaveFile
             values[key] = value;
         }
 
-        foreach (var ignored in content.Ignored)
+        if (content.Ignored.Count > 0)
         {
-            log.Error($"Saved value of {ignored.Key} in {FilePath} is not a 32-bit integer ({ignored.RawValue}); it is ignored");
+            KeepIgnored(content.Ignored, bytes);
+        }
+    }
+
+    /// <summary>The next save leaves out the values the game cannot use, so the file as it was is
+    /// kept first, as a damaged one is; without that copy this session does not save.</summary>
+    private void KeepIgnored(IReadOnlyList<IgnoredSaveValue> ignored, byte[] bytes)
+    {
+        string kept;
+        try
+        {
+            kept = DamagedFile.KeepCopy(FilePath, bytes, clock.GetUtcNow());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var keys = string.Join(", ", ignored.Select(i => $"{i.Key} ({i.RawValue})"));
+            KeepOff($"the saved game {FilePath} holds values that are not 32-bit integers ({keys}) and no copy of it could be kept ({e.Message}); it is left as it is and this session will not be saved");
+            return;
+        }
+
+        foreach (var value in ignored)
+        {
+            log.Error($"Saved value of {value.Key} in {FilePath} is not a 32-bit integer ({value.RawValue}); it is ignored, and the file as it was is kept as {kept}");
         }
     }
 

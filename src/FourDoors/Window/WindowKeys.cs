@@ -20,8 +20,6 @@ internal static class WindowKeys
     /// ("HoldH", "ReleaseH") and for putting the pointer on the focused button ("PointFocused").</summary>
     public static HostKeys For(DesktopGame game, ButtonOutlines outlines, PointerCursor pointer) =>
         HostKeys.Headless(game)
-            .Add("F11", game.Settings.ToggleFullscreen)
-            .Add("M", game.Settings.ToggleSound)
             .Add("HoldH", () => outlines.ScriptHeld = true)
             .Add("ReleaseH", () => outlines.ScriptHeld = false)
             .Add("PointFocused", () => pointer.MoveTo(game.Focus.Focused));

@@ -62,6 +62,26 @@ public class CommandLineTests
         Assert.Contains(reason, error);
     }
 
+    /// <summary>Blank values, as an unset shell variable gives them (<c>--data-dir "$DIR"</c>): taken
+    /// for none, a script would play on the player's own saved game.</summary>
+    [Theory]
+    [InlineData("--data-dir needs a folder, and the value given is blank", "--script", "walk.txt", "--headless", "--data-dir", "")]
+    [InlineData("--data-dir needs a folder, and the value given is blank", "--data-dir", "  ")]
+    [InlineData("--data-dir needs a folder, and the value given is blank", "--data-dir", "\t")]
+    [InlineData("--script needs a file, and the value given is blank", "--script", "", "--headless")]
+    [InlineData("--script needs a file, and the value given is blank", "--script", " ")]
+    public void A_blank_value_is_a_mistake_not_a_missing_switch(string reason, params string[] args)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        var errors = new StringWriter();
+        var code = new Launcher(new StringWriter(), errors, _ => null).Run(args);
+
+        Assert.Null(options);
+        Assert.Equal(reason, error);
+        Assert.Equal(2, code);
+        Assert.Equal($"FourDoors: {reason}", errors.ToString().Split('\n')[0].TrimEnd('\r'));
+    }
+
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--script")]

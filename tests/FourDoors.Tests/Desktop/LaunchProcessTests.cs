@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using FourDoors.Logging;
+using FourDoors.Storage;
 using FourDoors.Tests.Content;
+using FourDoors.Tests.Storage;
 using Xunit;
 
 namespace FourDoors.Tests.Desktop;
@@ -43,7 +46,7 @@ public class LaunchProcessTests : IDisposable
     [InlineData("wait 0.1\n# a comment\nexpect-hidden Back\n", 1, "line 3: 'Back' is visible")]
     [InlineData("tap Faulty\n", 1, "line 1: handler box.OtoDeru failed: 'box' has no sound clip 0")]
     [InlineData("wait 0.1\nscreenshot shot.png\n", 1, "line 2: a screenshot needs the window")]
-    [InlineData("key Escape\nkey F11\n", 1, "line 2: unknown key 'F11'")]
+    [InlineData("key Escape\nkey F12\n", 1, "line 2: unknown key 'F12'")]
     [InlineData("jump\n", 1, "line 1: unknown command 'jump'")]
     public void A_headless_script_passes_or_names_its_first_failing_line(string script, int exitCode, string said)
     {
@@ -52,6 +55,21 @@ public class LaunchProcessTests : IDisposable
         Assert.True(result.ExitCode == exitCode, result.ToString());
         Assert.Contains(said, exitCode == 0 ? result.Output : result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    /// <summary>F11 and M change the same settings without a window as in one, and write them.</summary>
+    [Theory]
+    [InlineData("key F11\nexpect-log fullscreen on\n", true, false)]
+    [InlineData("key M\nexpect-log sound off\n", false, true)]
+    [InlineData("key F11\nkey M\nkey F11\nexpect-log fullscreen off\n", false, true)]
+    public void Headless_F11_and_M_change_the_settings_file(string script, bool fullscreen, bool muted)
+    {
+        var result = RunScript(script);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(work, "data", "settings.json")));
+        Assert.Equal(fullscreen, settings.RootElement.GetProperty("fullscreen").GetBoolean());
+        Assert.Equal(muted, settings.RootElement.GetProperty("muted").GetBoolean());
     }
 
     [Fact]
@@ -74,6 +92,94 @@ public class LaunchProcessTests : IDisposable
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Equal("{\"CupToruSave\": 1}", File.ReadAllText(Path.Combine(players, "progress.json")));
         Assert.Equal(["progress.json"], Directory.GetFileSystemEntries(players).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    public void A_blank_data_folder_is_refused_before_a_script_can_clear_the_players_save(string blank)
+    {
+        var home = Path.Combine(work, "home");
+        var players = Path.Combine(home, ".local", "share", "FourDoors");
+        Directory.CreateDirectory(players);
+        File.WriteAllText(Path.Combine(players, "progress.json"), "{\"CupToruSave\": 1}");
+        var file = Path.Combine(work, "new-game.txt");
+        File.WriteAllText(file, "press ClearPanel\npress ClearPaneYesButton\nexpect-store CupToruSave 0\n");
+
+        var result = GameProcess.Run(["--script", file, "--headless", "--data-dir", blank], environment: env =>
+        {
+            env["HOME"] = home;
+            env.Remove("XDG_DATA_HOME");
+            env.Remove("FOURDOORS_CONTENT");
+        }, workingDirectory: work);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.StartsWith("FourDoors: --data-dir needs a folder", result.Errors);
+        Assert.Equal("{\"CupToruSave\": 1}", File.ReadAllText(Path.Combine(players, "progress.json")));
+        // Nor is a folder made under the blank name in the current folder.
+        Assert.Equal(["home", "new-game.txt"], Directory.GetFileSystemEntries(work).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>Two copies on one data folder would save over each other: while one plays, a second
+    /// is refused, headless in one line, in a window also on the screen until the player closes it;
+    /// the lock goes with the first copy even when it is killed.</summary>
+    [Fact]
+    public void A_second_copy_on_a_data_folder_in_use_is_refused_until_the_first_is_gone_even_by_a_kill()
+    {
+        var data = Path.Combine(work, "data");
+        var script = Path.Combine(work, "script.txt");
+        File.WriteAllText(script, "expect-scene StartScene\n");
+        string[] headless = ["--script", script, "--headless", "--data-dir", data];
+        using var first = StartInVirtualDisplay("--data-dir", data);
+        // The log opens once the folder is locked.
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(Path.Combine(data, GameLog.FileName)) && !first.HasExited && clock.Elapsed < GameProcess.Limit)
+        {
+            Thread.Sleep(20);
+        }
+
+        var refused = GameProcess.Run(headless, environment: Content);
+        using var second = StartInVirtualDisplay("--data-dir", data);
+        var secondLine = ReadLineWithin(second.StandardError, TimeSpan.FromSeconds(30));
+        Thread.Sleep(1000);
+        var secondWaited = !second.HasExited;
+        second.Kill();
+        first.Kill();
+        first.WaitForExit();
+        var afterKill = GameProcess.Run(headless, environment: Content);
+
+        var said = $"FourDoors: another copy of the game is already playing on the data folder {data}; close it first, or give this one another --data-dir";
+        Assert.True(refused.ExitCode == 1, refused.ToString());
+        Assert.Equal([said], refused.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(said, secondLine);
+        Assert.True(secondWaited, "the refused copy's window did not stay up for the player to read");
+        Assert.True(afterKill.ExitCode == 0, afterKill.ToString());
+        Assert.Contains(DataFolderLock.FileName, Directory.GetFiles(data).Select(Path.GetFileName));
+    }
+
+    /// <summary>A line of a running game's output, or null when none comes in time: a window that
+    /// plays on says nothing.</summary>
+    private static string? ReadLineWithin(StreamReader output, TimeSpan limit)
+    {
+        var reading = output.ReadLineAsync();
+        return reading.Wait(limit) ? reading.Result : null;
+    }
+
+    private void Content(IDictionary<string, string?> env) => env["FOURDOORS_CONTENT"] = content.Root;
+
+    /// <summary>The game in a window on the test run's display, running until killed.</summary>
+    private Process StartInVirtualDisplay(params string[] args)
+    {
+        var info = new ProcessStartInfo(GameProcess.Dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = VirtualDisplay.Shared.Name;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        Content(info.Environment);
+        foreach (var arg in args.Prepend(GameProcess.Dll))
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        return Process.Start(info)!;
     }
 
     [Fact]
@@ -190,6 +296,81 @@ public class LaunchProcessTests : IDisposable
         Assert.Contains(said, line);
         Assert.Equal("", result.Output);
         Assert.Equal("{\"CupToruSave\": 2}", File.ReadAllText(Path.Combine(data, "progress.json")));
+    }
+
+    /// <summary>Opening a FIFO for reading waits for a writer, and a device may never end: either
+    /// would hang the start, so neither is opened.</summary>
+    [LinuxTheory]
+    [InlineData("a FIFO", "script.txt", "the script {script} is a FIFO, not a regular file")]
+    [InlineData("a character device", "script.txt", "the script {script} is a character device, not a regular file")]
+    [InlineData("a FIFO", "saves/mine/progress.json", "but that is a FIFO, not a regular file")]
+    [InlineData("a character device", "saves/mine/progress.json", "but that is a character device, not a regular file")]
+    public void A_script_or_its_saved_game_that_is_no_regular_file_is_refused_unopened(string kind, string at, string said)
+    {
+        var script = Path.Combine(work, "script.txt");
+        File.WriteAllText(script, "# save: saves/mine\nwait 1\n");
+        var special = Path.Combine(work, at);
+        Directory.CreateDirectory(Path.Combine(work, "saves", "mine"));
+        File.Delete(special);
+        if (kind == "a FIFO")
+        {
+            using var mkfifo = Process.Start("mkfifo", special);
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+        else
+        {
+            File.CreateSymbolicLink(special, "/dev/zero");
+        }
+
+        var result = GameProcess.Run(
+            ["--script", script, "--headless", "--data-dir", Path.Combine(work, "data")],
+            environment: env => env["FOURDOORS_CONTENT"] = content.Root,
+            workingDirectory: work);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(said.Replace("{script}", script), line);
+        Assert.Equal("", result.Output);
+    }
+
+    /// <summary>A kill the moment a saved game appears in the script's data folder must find it
+    /// whole: the copy is made under another name and renamed, as a save is.</summary>
+    [Fact]
+    public void A_saved_game_copied_for_a_script_is_there_whole_or_not_at_all()
+    {
+        // Big enough that copying it takes a while, so a half-made copy would be seen.
+        var save = Path.Combine(work, "saves", "big", "progress.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        var bytes = new byte[64 * 1024 * 1024];
+        Random.Shared.NextBytes(bytes);
+        File.WriteAllBytes(save, bytes);
+        var script = Path.Combine(work, "script.txt");
+        File.WriteAllText(script, "# save: saves/big\nwait 1\n");
+        var data = Path.Combine(work, "data");
+        Directory.CreateDirectory(data);
+        var info = new ProcessStartInfo(GameProcess.Dotnet) { WorkingDirectory = work, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { GameProcess.Dll, "--script", script, "--headless", "--data-dir", data })
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        info.Environment["FOURDOORS_CONTENT"] = content.Root;
+        using var game = Process.Start(info)!;
+        var target = Path.Combine(data, "progress.json");
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(target) && !game.HasExited && clock.Elapsed < GameProcess.Limit)
+        {
+            Thread.SpinWait(100);
+        }
+
+        game.Kill();
+        game.WaitForExit();
+
+        // Killed later, the game may already have set the (too big) copy aside: that counts too.
+        var copies = Directory.GetFiles(data, "progress.json*").Where(f => !f.Contains(".tmp-")).ToList();
+        Assert.NotEmpty(copies);
+        Assert.All(copies, copy => Assert.Equal(bytes.Length, new FileInfo(copy).Length));
     }
 
     [Fact]

@@ -19,12 +19,9 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("Windows", "LOCALAPPDATA", null, "/home/ann/AppData/Local/FourDoors")]
     public void Without_an_explicit_folder_the_platform_convention_decides(string os, string variable, string? value, string expected)
     {
-        foreach (var none in new[] { null, "" })
-        {
-            var path = DataFolder.Locate(none, Enum.Parse<HostOs>(os), name => name == variable ? value : null, "/home/ann");
+        var path = DataFolder.Locate(null, Enum.Parse<HostOs>(os), name => name == variable ? value : null, "/home/ann");
 
-            Assert.Equal(expected, path);
-        }
+        Assert.Equal(expected, path);
     }
 
     [Theory]

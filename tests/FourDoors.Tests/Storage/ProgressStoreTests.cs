@@ -174,24 +174,59 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"1\"")]
+    [InlineData("\"4\"")]
+    [InlineData("4.0")]
+    [InlineData("1e0")]
     [InlineData("1.5")]
     [InlineData("1e3")]
     [InlineData("2147483648")]
     [InlineData("-2147483649")]
     [InlineData("true")]
     [InlineData("null")]
-    public void A_value_that_is_not_a_32_bit_integer_is_ignored_and_the_rest_load(string value)
+    public void A_value_that_is_not_a_32_bit_integer_is_ignored_the_rest_load_and_the_file_is_kept_aside_as_it_was(string value)
     {
-        File.WriteAllText(SavePath, $$"""{"CupToruSave": 3, "BadSave": {{value}}, "ForkToruSave": -2}""");
+        var bytes = Encoding.UTF8.GetBytes($$"""{"CupToruSave": 3, "BadSave": {{value}}, "ForkToruSave": -2}""");
+        File.WriteAllBytes(SavePath, bytes);
 
         var store = Open();
 
         Assert.Equal(3, store.Read("CupToruSave"));
         Assert.Equal(-2, store.Read("ForkToruSave"));
         Assert.Equal(0, store.Read("BadSave"));
-        Assert.Contains("BadSave", Assert.Single(log.Errors));
-        Assert.Equal([ProgressStore.FileName], folder.Names());
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("BadSave", error);
+        Assert.Contains(AsideName, error);
+        Assert.Equal([ProgressStore.FileName, AsideName], folder.Names());
+        Assert.Equal(bytes, File.ReadAllBytes(SavePath));
+
+        // The next save leaves the value out; the copy still holds it.
+        Assert.True(store.Flush());
+
+        Assert.Equal(new Dictionary<string, int> { ["CupToruSave"] = 3, ["ForkToruSave"] = -2 }, SavedOnDisk());
+        Assert.Equal(bytes, File.ReadAllBytes(folder.File(AsideName)));
+        Open();
+        Assert.Equal([ProgressStore.FileName, AsideName], folder.Names());
+    }
+
+    [Fact]
+    public void A_save_with_an_unusable_value_whose_copy_cannot_be_kept_is_never_overwritten()
+    {
+        for (var n = 1; n <= DamagedFile.NamesPerStamp; n++)
+        {
+            File.WriteAllText(folder.File(n == 1 ? AsideName : $"{AsideName}-{n}"), $"taken {n}");
+        }
+
+        File.WriteAllText(SavePath, """{"CupToruSave": 3, "BadSave": 4.0}""");
+        var before = Snapshot();
+
+        var store = Open();
+        store.Write("ForkToruSave", 1);
+
+        Assert.False(store.Flush());
+        Assert.Equal(3, store.Read("CupToruSave"));
+        Assert.Contains("no copy of it could be kept", log.Errors[0]);
+        Assert.NotNull(store.SaveProblem);
+        Assert.Equal(before, Snapshot());
     }
 
     public static TheoryData<string> FlushFaults => ["save path is a folder", "data folder is under a file"];
