@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using FourDoors.Runtime.Files;
 using FourDoors.Storage;
 using FourDoors.Tests.Support;
 using Xunit;
