@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Xml;
+using FourDoors.Runtime.Files;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -98,6 +99,12 @@ public sealed class SvgArt(string artDir, BundledFonts fonts)
         if (!path.StartsWith(ArtDir + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(path))
         {
             throw new FileNotFoundException($"art '{art}' does not exist", art);
+        }
+
+        // Opening a FIFO would wait for a writer: the picture is refused unopened.
+        if (SpecialFile.Refusal(path) is { } refusal)
+        {
+            throw new InvalidDataException($"art '{art}' {refusal}");
         }
 
         var svg = new SKSvg();

@@ -82,7 +82,7 @@ public class LaunchProcessTests : IDisposable
         var result = GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = content.Root);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Equal("content OK: 1 scenes, 3 pictures, 1 sounds", result.Output.Trim());
+        Assert.Equal("content OK: 3 scenes, 3 pictures, 1 sounds", result.Output.Trim());
     }
 
     [Fact]
