@@ -94,15 +94,14 @@ public sealed class DesktopGame
             Runtime.OnHandlerFault(fault);
         }
 
-        var next = Runtime.PendingScene;
         try
         {
             Runtime.Tick(seconds);
         }
-        catch (ContentLoadException e) when (Watch is not null && next is not null)
+        catch (ContentLoadException e) when (Watch is not null && e.SceneName is not null)
         {
             // Watched content is being edited: a scene whose files are broken is not entered.
-            Watch.Refused(next, e);
+            Watch.Refused(e.SceneName, e);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         var scene = Read(sceneName, problems, services, output);
         if (problems.Count > 0 || scene is null)
         {
-            throw new ContentLoadException(problems);
+            throw new ContentLoadException(problems, sceneName);
         }
 
         return scene;
