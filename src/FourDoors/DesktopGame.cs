@@ -2,6 +2,7 @@ using FourDoors.Game.Platform;
 using FourDoors.Platform;
 using FourDoors.Runtime.Audio;
 using FourDoors.Runtime.Engine;
+using FourDoors.Runtime.Loading;
 using FourDoors.Runtime.Scenes;
 using FourDoors.Settings;
 using FourDoors.Storage;
@@ -93,7 +94,15 @@ public sealed class DesktopGame
             Runtime.OnHandlerFault(fault);
         }
 
-        Runtime.Tick(seconds);
+        try
+        {
+            Runtime.Tick(seconds);
+        }
+        catch (ContentLoadException e) when (Watch is not null && e.SceneName is not null)
+        {
+            // Watched content is being edited: a scene whose files are broken is not entered.
+            Watch.Refused(e.SceneName, e);
+        }
     }
 
     /// <summary>Opens the quit dialog of the current scene; false when the scene has none.</summary>

@@ -1,5 +1,6 @@
 using FourDoors.Game.Platform;
 using FourDoors.Game.State;
+using FourDoors.Runtime.Files;
 using FourDoors.Storage;
 
 namespace FourDoors.Proof;

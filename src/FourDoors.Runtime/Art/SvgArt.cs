@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Xml;
+using FourDoors.Runtime.Files;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -11,6 +12,7 @@ namespace FourDoors.Runtime.Art;
 public sealed class SvgArt(string artDir, BundledFonts fonts)
 {
     private readonly ConcurrentDictionary<string, Lazy<SKPicture>> pictures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, bool> stale = new(StringComparer.Ordinal);
 
     public string ArtDir { get; } = Path.GetFullPath(artDir);
 
@@ -20,22 +22,53 @@ public sealed class SvgArt(string artDir, BundledFonts fonts)
     public SKPicture Picture(string art) =>
         pictures.GetOrAdd(art, a => new Lazy<SKPicture>(() => Parse(a))).Value;
 
-    /// <summary>Forgets the parsed picture of <paramref name="art"/>, whose file changed: the next use parses it again.</summary>
-    public void Forget(string art) => pictures.TryRemove(art, out _);
+    /// <summary>True while <paramref name="art"/> is drawn from its last good file, its present
+    /// file being one that cannot be drawn (see <see cref="Renew"/>).</summary>
+    public bool IsOlderThanFile(string art) => stale.ContainsKey(art);
 
     /// <summary>Parses a picture and says why it cannot be used, or null when it is fine: a line
     /// "art/FILE: problem", with the line of the file where the XML itself is broken.</summary>
     public string? Check(string art)
     {
+        var problem = Problem(art, () => Picture(art));
+        if (problem is not null)
+        {
+            pictures.TryRemove(art, out _);
+        }
+
+        return problem;
+    }
+
+    /// <summary>Parses the changed file of <paramref name="art"/> afresh: a picture that can be drawn
+    /// takes the old one's place; one that cannot leaves the old one in use, and says why as
+    /// <see cref="Check"/> does.</summary>
+    public string? Renew(string art)
+    {
+        var fresh = new Lazy<SKPicture>(() => Parse(art));
+        var problem = Problem(art, () => fresh.Value);
+        if (problem is null)
+        {
+            pictures[art] = fresh;
+            stale.TryRemove(art, out _);
+        }
+        else
+        {
+            stale[art] = true;
+        }
+
+        return problem;
+    }
+
+    private static string? Problem(string art, Func<SKPicture> parse)
+    {
         try
         {
-            var picture = Picture(art);
+            var picture = parse();
             return picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0 ? $"art/{art}: has no size (give it a viewBox)"
                 : DrawsNothing(picture) ? $"art/{art}: draws nothing (an object meant to be invisible has no art)" : null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            pictures.TryRemove(art, out _);
             return e switch
             {
                 XmlException { LineNumber: > 0 } xml => $"art/{art}:{xml.LineNumber}: is not well-formed XML: {xml.Message}",
@@ -98,6 +131,12 @@ public sealed class SvgArt(string artDir, BundledFonts fonts)
         if (!path.StartsWith(ArtDir + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(path))
         {
             throw new FileNotFoundException($"art '{art}' does not exist", art);
+        }
+
+        // Opening a FIFO would wait for a writer: the picture is refused unopened.
+        if (SpecialFile.Refusal(path) is { } refusal)
+        {
+            throw new InvalidDataException($"art '{art}' {refusal}");
         }
 
         var svg = new SKSvg();

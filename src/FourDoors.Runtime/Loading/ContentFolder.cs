@@ -1,3 +1,5 @@
+using FourDoors.Runtime.Files;
+
 namespace FourDoors.Runtime.Loading;
 
 /// <summary>Where the game's content lives: scenes, art, fonts and sound recipes.</summary>
@@ -23,12 +25,20 @@ public sealed class ContentFolder(string root)
         return full.StartsWith(ArtDir + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
-    /// <summary>The scenes the game has, by name.</summary>
+    /// <summary>The scenes the game loads by name: each must have its file here. Content for
+    /// something other than the game (tests of the runtime) names its own.</summary>
+    public IReadOnlyList<string> GameScenes { get; init; } = Game.Platform.SceneNames.All;
+
+    /// <summary>The scenes to check, by name: the game's own, whether their files are here or not,
+    /// and every other file that says which scene it is (a file that is not a regular file is not
+    /// opened to look).</summary>
     public IEnumerable<string> SceneNames() =>
         Directory.EnumerateFiles(ScenesDir, "*.yaml")
-            .Where(f => File.ReadLines(f).Any(l => l.StartsWith("scene:", StringComparison.Ordinal)))
+            .Where(f => SpecialFile.Kind(f) is null && File.ReadLines(f).Any(l => l.StartsWith("scene:", StringComparison.Ordinal)))
             .Select(Path.GetFileNameWithoutExtension)
             .OfType<string>()
+            .Concat(GameScenes)
+            .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal);
 
     /// <summary>Finds the content folder: next to the executable when shipped, else up from the

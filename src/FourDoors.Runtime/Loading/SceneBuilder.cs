@@ -1,6 +1,7 @@
 using FourDoors.Game.Platform;
 using FourDoors.Runtime.Audio;
 using FourDoors.Runtime.Engine;
+using FourDoors.Runtime.Files;
 using FourDoors.Runtime.Scenes;
 
 namespace FourDoors.Runtime.Loading;
@@ -19,7 +20,7 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
         var scene = Read(sceneName, problems, services, output);
         if (problems.Count > 0 || scene is null)
         {
-            throw new ContentLoadException(problems);
+            throw new ContentLoadException(problems, sceneName);
         }
 
         return scene;
@@ -50,9 +51,9 @@ public sealed class SceneBuilder(ContentFolder content, SoundRecipes sounds, IRe
     private Scene? Read(string sceneName, List<ContentProblem> problems, GameServices services, ISoundOutput output)
     {
         var mainFile = content.SceneFile(sceneName);
-        if (!File.Exists(mainFile))
+        if ((File.Exists(mainFile) ? SpecialFile.Refusal(mainFile) : "no such scene") is { } missing)
         {
-            problems.Add(new ContentProblem(Path.GetRelativePath(content.Root, mainFile), 0, sceneName, "no such scene"));
+            problems.Add(new ContentProblem(Path.GetRelativePath(content.Root, mainFile), 0, sceneName, missing));
             return null;
         }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FourDoors.Runtime.Files;
 using FourDoors.Runtime.Scenes;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
@@ -63,11 +64,17 @@ internal sealed class YamlValues(List<ContentProblem> problems)
     /// read, is not YAML, or is not a mapping (<paramref name="shape"/> says what it must be).</summary>
     public YamlMappingNode? LoadMapping(string path, string shape)
     {
+        if (SpecialFile.Refusal(path) is { } refusal)
+        {
+            Problem(0, "file", refusal);
+            return null;
+        }
+
         var stream = new YamlStream();
         try
         {
             using var reader = new StreamReader(path);
-            stream.Load(reader);
+            stream.Load(new NestingLimit(new Parser(reader)));
         }
         catch (YamlException e)
         {

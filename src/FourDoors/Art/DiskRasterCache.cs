@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using FourDoors.Game.Platform;
+using FourDoors.Runtime.Files;
 using SkiaSharp;
 
 namespace FourDoors.Art;
@@ -188,9 +189,16 @@ public sealed class DiskRasterCache
 
     private byte[]? DigestOf(string art)
     {
+        var path = Path.Combine(artDir, art);
+        // Not a picture's bytes (a FIFO would never give them): nothing to cache, and the picture says why.
+        if (SpecialFile.Kind(path) is not null)
+        {
+            return null;
+        }
+
         try
         {
-            return SHA256.HashData(File.ReadAllBytes(Path.Combine(artDir, art)));
+            return SHA256.HashData(File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

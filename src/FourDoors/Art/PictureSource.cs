@@ -15,7 +15,12 @@ public sealed class PictureSource(SvgArt art, DiskRasterCache? disk)
         }
 
         var bitmap = art.Rasterize(key.Art, key.Width, key.Height);
-        disk?.Save(key, bitmap);
+        // The cache is keyed by the file: a picture kept from before a broken edit is not that file's.
+        if (!art.IsOlderThanFile(key.Art))
+        {
+            disk?.Save(key, bitmap);
+        }
+
         return bitmap;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using FourDoors.Platform;
+using FourDoors.Runtime.Files;
 using FourDoors.Storage;
 
 namespace FourDoors.Launch;

@@ -1,4 +1,5 @@
 using FourDoors.Game.Platform;
+using FourDoors.Runtime.Files;
 
 namespace FourDoors.Storage;
 
@@ -74,6 +75,11 @@ public sealed class ProgressStore : ISaveFile
         // The two lines name the contents, so a crash can be judged from the log: every save whose
         // "saved" line was written must be on disk (or a later one).
         var digest = Digest(contents);
+        if (LinkedFile.Describe(FilePath) is { } link)
+        {
+            log.Error($"The saved game {FilePath} is {link}; this save replaces the link with a file of its own, and the file it named is left as it was");
+        }
+
         log.Log($"{SavingMark}{digest}");
         string? notDurable;
         try

@@ -1,3 +1,5 @@
+using FourDoors.Runtime.Files;
+
 namespace FourDoors.Storage;
 
 /// <summary>Reads one of the game's own small files (the save, the settings) whole, without ever

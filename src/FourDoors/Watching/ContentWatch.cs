@@ -38,18 +38,21 @@ public sealed class ContentWatch(GameContent content, ContentChanges changes, IG
 
         Edits++;
         var rescan = edit.Scenes;
-        if (edit.Pictures.Count > 0)
+        var renewed = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var art in edit.Pictures)
         {
-            foreach (var art in edit.Pictures)
+            // A picture that came or went may be one a scene names: the scenes say.
+            rescan |= !File.Exists(content.Folder.ArtFile(art));
+            if (Renew(art))
             {
-                content.Art.Forget(art);
-                // A picture that came or went may be one a scene names: the scenes say.
-                rescan |= !File.Exists(content.Folder.ArtFile(art));
-                CheckPicture(art);
+                renewed.Add(art);
             }
+        }
 
-            PicturesChanged?.Invoke(edit.Pictures);
-            log.Log($"pictures changed: {string.Join(", ", edit.Pictures.Order(StringComparer.Ordinal))}");
+        if (renewed.Count > 0)
+        {
+            PicturesChanged?.Invoke(renewed);
+            log.Log($"pictures changed: {string.Join(", ", renewed.Order(StringComparer.Ordinal))}");
         }
 
         if (rescan)
@@ -57,6 +60,20 @@ public sealed class ContentWatch(GameContent content, ContentChanges changes, IG
             RebuildScene(runtime);
         }
 
+        Show();
+    }
+
+    /// <summary>A scene change the game asked for, refused because the scene's files have problems:
+    /// the game stays in the scene it is in, and the problems are shown.</summary>
+    public void Refused(string sceneName, ContentLoadException e)
+    {
+        Edits++;
+        sceneProblems = [$"{sceneName} cannot be entered; the game stays where it is", .. e.Problems.Select(p => p.ToString())];
+        Show();
+    }
+
+    private void Show()
+    {
         var problems = sceneProblems.Concat(pictureProblems.Values).ToList();
         var was = Problem;
         Problem = problems.Count == 0 ? null : string.Join(Environment.NewLine, problems);
@@ -72,16 +89,24 @@ public sealed class ContentWatch(GameContent content, ContentChanges changes, IG
 
     public void Dispose() => changes.Dispose();
 
-    private void CheckPicture(string art)
+    /// <summary>Takes the changed file of a picture when it can be drawn; otherwise the old picture
+    /// stays on screen and the problem is kept. A picture whose file is gone also stays: a scene
+    /// that names it is a problem of the scenes.</summary>
+    private bool Renew(string art)
     {
-        if (File.Exists(content.Folder.ArtFile(art)) && content.Art.Check(art) is { } problem)
+        pictureProblems.Remove(art);
+        if (!File.Exists(content.Folder.ArtFile(art)))
+        {
+            return false;
+        }
+
+        if (content.Art.Renew(art) is { } problem)
         {
             pictureProblems[art] = problem;
+            return false;
         }
-        else
-        {
-            pictureProblems.Remove(art);
-        }
+
+        return true;
     }
 
     /// <summary>Every scene is checked, as at a start, so a fault in a scene not on screen shows too;

@@ -27,7 +27,8 @@ public sealed class TestContent : IDisposable
 
         File.WriteAllText(Path.Combine(Root, "art", "pic.svg"), Picture);
         File.WriteAllText(Path.Combine(Root, "sounds.yaml"), "click:\n  parts:\n    - { wave: sine, freq: 800, length: 0.05 }\n");
-        Content = new ContentFolder(Root);
+        // Scenes of the tests' own: none of the game's is asked for.
+        Content = new ContentFolder(Root) { GameScenes = [] };
     }
 
     public string Root { get; }

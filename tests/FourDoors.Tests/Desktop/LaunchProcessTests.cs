@@ -188,7 +188,7 @@ public class LaunchProcessTests : IDisposable
         var result = GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = content.Root);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Equal("content OK: 1 scenes, 3 pictures, 1 sounds", result.Output.Trim());
+        Assert.Equal("content OK: 3 scenes, 3 pictures, 1 sounds", result.Output.Trim());
     }
 
     [Fact]
@@ -439,6 +439,33 @@ public class LaunchProcessTests : IDisposable
         Assert.True(result.ExitCode == 1, result.ToString());
         Assert.Contains($"the content folder {missing} that FOURDOORS_CONTENT names does not exist", result.Errors);
         Assert.DoesNotContain("   at ", result.Errors);
+    }
+
+    [LinuxTheory]
+    [InlineData("data/fourdoors.log", 0, "the log file {path} cannot be written (it is a FIFO, not a regular file)")]
+    [InlineData("content/scenes/StartScene.yaml", 1, "scenes/StartScene.yaml: StartScene: is a FIFO, not a regular file")]
+    [InlineData("content/art/red.svg", 1, "art/red.svg: art 'red.svg' is a FIFO, not a regular file")]
+    public void A_FIFO_among_the_game_s_files_is_named_in_one_line_and_the_game_never_hangs_on_it(string where, int exit, string said)
+    {
+        var path = where.StartsWith("data/", StringComparison.Ordinal)
+            ? Path.Combine(work, where)
+            : Path.Combine(content.Root, where["content/".Length..]);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.Delete(path);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        // A hang ends in the process being killed at the time limit, which fails the test.
+        var result = where.EndsWith(".svg", StringComparison.Ordinal)
+            ? GameProcess.Run(["--validate"], environment: env => env["FOURDOORS_CONTENT"] = content.Root)
+            : RunScript("expect-scene StartScene\n");
+
+        Assert.True(result.ExitCode == exit, result.ToString());
+        var lines = (result.Output + result.Errors).Split('\n').Where(l => l.Contains("FIFO")).ToList();
+        Assert.Contains(said.Replace("{path}", path), Assert.Single(lines));
+        Assert.Equal("a FIFO", Runtime.Files.SpecialFile.Kind(path));
     }
 
     private GameProcess.Result RunScript(string script)

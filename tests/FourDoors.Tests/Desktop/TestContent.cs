@@ -48,6 +48,9 @@ internal sealed class TestContent : IDisposable
 
         Write("sounds.yaml", "click:\n  parts:\n    - { wave: sine, freq: 1000, length: 0.05 }\n");
         Write("scenes/StartScene.yaml", StartScene);
+        // The game's other scenes, empty: the validator asks for every scene the game loads.
+        Write("scenes/MainScene.yaml", "scene: MainScene\nobjects: []\n");
+        Write("scenes/EndingScene.yaml", "scene: EndingScene\nobjects: []\n");
         Write("art/back.svg", Svg(1080, 1920, "<rect width=\"1080\" height=\"1920\" fill=\"#208040\"/><text x=\"540\" y=\"200\" font-family=\"DejaVu Sans\" font-size=\"100\" text-anchor=\"middle\" fill=\"#ffffff\">Title</text>"));
         Write("art/red.svg", Svg(100, 100, "<rect width=\"100\" height=\"100\" fill=\"#e02020\"/>"));
         Write("art/cells.svg", Svg(300, 100, "<rect width=\"100\" height=\"100\" fill=\"#f0c000\"/><rect x=\"100\" width=\"100\" height=\"100\" fill=\"#00c0f0\"/><rect x=\"200\" width=\"100\" height=\"100\" fill=\"#c000f0\"/>"));

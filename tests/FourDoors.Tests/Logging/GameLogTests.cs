@@ -78,4 +78,63 @@ public sealed class GameLogTests : IDisposable
         var note = Assert.Single(diagnostics.ToString().Split(Environment.NewLine)[..^1]);
         Assert.Contains(GameLog.FileName, note);
     }
+
+    [Fact]
+    public void After_a_full_disk_the_next_line_reaches_the_file_again_on_a_line_of_its_own()
+    {
+        var disk = new FillingDisk();
+        using (var log = new GameLog(folder.Path, console, diagnostics, verbose: false, disk.Open))
+        {
+            log.Log("Saving progress 0123456789abcdef");
+            log.Log("Progress saved 0123456789abcdef");
+            disk.SpaceLeft = 20;
+            log.Log("Saving progress fedcba9876543210");
+            log.Log("Progress saved fedcba9876543210");
+            log.Error("Progress not saved: cannot write progress.json: No space left on device");
+            disk.SpaceLeft = null;
+            log.Log("Saving progress 00112233aabbccdd");
+            log.Log("Progress saved 00112233aabbccdd");
+        }
+
+        Assert.Equal(
+            [
+                "Saving progress 0123456789abcdef",
+                "Progress saved 0123456789abcdef",
+                "Saving progress fedc",
+                "3 log line(s) before this one could not be written to this file",
+                "Saving progress 00112233aabbccdd",
+                "Progress saved 00112233aabbccdd",
+            ],
+            FileLines());
+        Assert.Collection(
+            diagnostics.ToString().Split(Environment.NewLine)[..^1],
+            full => Assert.Contains("cannot be written (No space left on device)", full),
+            back => Assert.Contains("is written again (3 line(s) missed)", back));
+    }
+
+    [LinuxFact]
+    public void A_FIFO_in_place_of_the_log_file_is_never_opened_and_said_once()
+    {
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", LogPath))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var logging = Task.Run(() =>
+        {
+            using var log = Open();
+            log.Log("Basho----2");
+            log.Error("失敗");
+        });
+        if (!logging.Wait(TimeSpan.FromSeconds(10)))
+        {
+            using var reader = new FileStream(LogPath, FileMode.Open, FileAccess.Read);
+            Assert.Fail("opening the log hung on a FIFO");
+        }
+
+        Assert.Equal(["ERROR 失敗"], ConsoleLines());
+        var note = Assert.Single(diagnostics.ToString().Split(Environment.NewLine)[..^1]);
+        Assert.Contains("it is a FIFO, not a regular file", note);
+        Assert.Equal("a FIFO", FourDoors.Runtime.Files.SpecialFile.Kind(LogPath));
+    }
 }

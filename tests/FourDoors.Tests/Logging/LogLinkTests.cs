@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FourDoors.Logging;
 using FourDoors.Tests.Storage;
 using Xunit;
@@ -17,14 +18,26 @@ public sealed class LogLinkTests : IDisposable
         elsewhere.Dispose();
     }
 
-    [LinuxFact]
-    public void A_log_file_that_links_outside_the_data_folder_is_never_written_through()
+    [LinuxTheory]
+    [InlineData("symbolic", "was a link to ")]
+    [InlineData("hard", "was one of 2 names of one file (a hard link)")]
+    public void A_log_file_that_links_outside_the_data_folder_is_never_written_through(string link, string said)
     {
         var target = elsewhere.File("someone-elses.txt");
         File.WriteAllText(target, "keep me\n");
-        File.CreateSymbolicLink(folder.File(GameLog.FileName), target);
+        if (link == "symbolic")
+        {
+            File.CreateSymbolicLink(folder.File(GameLog.FileName), target);
+        }
+        else
+        {
+            using var ln = Process.Start("ln", [target, folder.File(GameLog.FileName)]);
+            ln.WaitForExit();
+            Assert.Equal(0, ln.ExitCode);
+        }
 
-        using (var log = new GameLog(folder.Path, new StringWriter(), new StringWriter(), verbose: false))
+        var diagnostics = new StringWriter();
+        using (var log = new GameLog(folder.Path, new StringWriter(), diagnostics, verbose: false))
         {
             log.Log("Basho----2");
         }
@@ -32,5 +45,6 @@ public sealed class LogLinkTests : IDisposable
         Assert.Equal("keep me\n", File.ReadAllText(target));
         Assert.Null(new FileInfo(folder.File(GameLog.FileName)).LinkTarget);
         Assert.Equal("Basho----2\n", File.ReadAllText(folder.File(GameLog.FileName)));
+        Assert.Contains(said, diagnostics.ToString());
     }
 }

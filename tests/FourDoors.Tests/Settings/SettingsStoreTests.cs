@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using FourDoors.Runtime.Files;
 using FourDoors.Settings;
 using FourDoors.Storage;
 using FourDoors.Tests.Storage;

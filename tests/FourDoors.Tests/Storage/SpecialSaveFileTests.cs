@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using FourDoors.Runtime.Files;
 using FourDoors.Storage;
 using FourDoors.Tests.Support;
 using Xunit;
@@ -63,6 +64,36 @@ public sealed class SpecialSaveFileTests : IDisposable
 
         Assert.Equal(3, store.Read("CupToruSave"));
         Assert.Empty(log.Errors);
+    }
+
+    [LinuxTheory]
+    [InlineData("symbolic", "is a link to ")]
+    [InlineData("hard", "is one of 2 names of one file (a hard link)")]
+    public void A_linked_save_is_replaced_by_a_file_of_its_own_at_the_next_save_and_that_is_logged(string link, string said)
+    {
+        var real = folder.File("kept.json");
+        File.WriteAllText(real, """{"CupToruSave": 3}""");
+        if (link == "symbolic")
+        {
+            File.CreateSymbolicLink(SavePath, real);
+        }
+        else
+        {
+            using var ln = Process.Start("ln", [real, SavePath]);
+            ln.WaitForExit();
+            Assert.Equal(0, ln.ExitCode);
+        }
+
+        var store = new ProgressStore(folder.Path, log);
+        store.Write("CupToruSave", 4);
+        Assert.True(store.Flush());
+
+        Assert.Equal("""{"CupToruSave": 3}""", File.ReadAllText(real));
+        Assert.Null(new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(4, new ProgressStore(folder.Path, log).Read("CupToruSave"));
+        var line = Assert.Single(log.Errors);
+        Assert.Contains($"The saved game {SavePath} {said}", line);
+        Assert.Contains("replaces the link with a file of its own", line);
     }
 
     private void Make(string kind)

@@ -4,6 +4,7 @@ using FourDoors.Game.State;
 using FourDoors.Runtime.Scenes;
 using FourDoors.Tests.Content;
 using FourDoors.Tests.Desktop;
+using FourDoors.Tests.Storage;
 using FourDoors.Tests.Support;
 using FourDoors.Watching;
 using Xunit;
@@ -113,6 +114,87 @@ public sealed class LiveReloadTests : IDisposable
         File.Copy(Path.Combine(copy.Root, "art", "title", "doors.svg"), Path.Combine(copy.Root, "art", "title", "logo.svg"), overwrite: true);
         StepUntil(() => watch.Problem is null);
         Assert.Contains(log.Lines, l => l == "content fixed");
+    }
+
+    [LinuxTheory]
+    [InlineData("broken", "art/title/logo.svg:1: is not well-formed XML")]
+    [InlineData("fifo", "art/title/logo.svg: art 'title/logo.svg' is a FIFO, not a regular file")]
+    [InlineData("deleted", "scenes/StartScene.yaml:18: TitleLogo: art 'title/logo.svg' does not exist")]
+    public void A_picture_whose_file_cannot_be_drawn_stays_as_it_was_and_the_problem_is_shown(string fault, string said)
+    {
+        const string logo = "title/logo.svg";
+        var drawn = content.Art.Picture(logo);
+        var path = Path.Combine(copy.Root, "art", logo);
+        Within(() =>
+        {
+            Plant(fault, path);
+            StepUntil(() => watch.Problem is not null);
+        });
+
+        Assert.Contains(said, watch.Problem);
+        Assert.Same(drawn, content.Art.Picture(logo));
+        Assert.Empty(changedPictures);
+        Assert.Equal("StartScene", Scene.Name);
+    }
+
+    [LinuxTheory]
+    [InlineData("deleted", "scenes/MainScene.yaml", "scenes/MainScene.yaml: MainScene: no such scene")]
+    [InlineData("fifo", "scenes/main/hall.yaml", "scenes/main/hall.yaml: file: is a FIFO, not a regular file")]
+    [InlineData("nested", "scenes/main/menu.yaml", "yaml: lists and mappings nest more than 200 deep here")]
+    public void A_game_scene_whose_files_break_is_shown_as_a_problem_and_never_entered(string fault, string file, string said)
+    {
+        var title = Scene;
+        Within(() =>
+        {
+            Plant(fault, Path.Combine(copy.Root, file));
+            StepUntil(() => watch.Problem is not null);
+        });
+
+        Assert.Contains(said, watch.Problem);
+        Assert.Same(title, Scene);
+
+        // Start, as the player taps it: the title stays, saying why.
+        Tap("StartButton");
+        Within(() => StepUntil(() => watch.Problem!.Contains("MainScene cannot be entered")));
+        Assert.Equal("StartScene", Scene.Name);
+        Assert.Contains(said, watch.Problem);
+        Assert.Contains(log.Errors, e => e.Contains("MainScene cannot be entered"));
+    }
+
+    private static void Plant(string fault, string path)
+    {
+        switch (fault)
+        {
+            case "broken":
+                File.WriteAllText(path, "<svg this is not");
+                break;
+            case "nested":
+                File.AppendAllText(path, $"deep: {new string('[', 40_000)}{new string(']', 40_000)}\n");
+                break;
+            case "fifo":
+                File.Delete(path);
+                using (var mkfifo = Process.Start("mkfifo", path))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            default:
+                File.Delete(path);
+                break;
+        }
+    }
+
+    /// <summary>Runs the steps with a time limit: a watch stuck on a file fails the test instead of hanging the run.</summary>
+    private void Within(Action steps)
+    {
+        var stepping = Task.Run(steps);
+        if (!stepping.Wait(Limit + Limit))
+        {
+            Assert.Fail("the watched game hung");
+        }
+
+        stepping.GetAwaiter().GetResult();
     }
 
     private static string[] ShownNames(Scene scene) =>

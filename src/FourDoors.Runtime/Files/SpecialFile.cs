@@ -1,12 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace FourDoors.Storage;
+namespace FourDoors.Runtime.Files;
 
-/// <summary>Tells a save path that names something other than a file of bytes (a FIFO, a socket, a
-/// device) without opening it: opening a FIFO waits for a writer, a device may never end. The file
-/// system does not say this through .NET's own file classes, so on Unix it asks the runtime's portable
-/// <c>stat</c>, the one those classes are built on. Windows has no such things among files.</summary>
-internal static partial class SpecialFile
+/// <summary>Tells a path (a save, the log, a scene file, a picture) that names something other than a
+/// file of bytes (a FIFO, a socket, a device) without opening it: opening a FIFO waits for a writer,
+/// a device may never end. The file system does not say this through .NET's own file classes, so on
+/// Unix it asks the runtime's portable <c>stat</c>, the one those classes are built on. Windows has
+/// no such things among files.</summary>
+public static partial class SpecialFile
 {
     private const int TypeMask = 0xF000;
     private const int Regular = 0x8000;
@@ -32,6 +33,10 @@ internal static partial class SpecialFile
             var other => $"a file of type 0x{other:X4}",
         };
     }
+
+    /// <summary>Why <paramref name="path"/> is refused unopened ("is a FIFO, not a regular file"), or
+    /// null when it may be opened.</summary>
+    public static string? Refusal(string path) => Kind(path) is { } kind ? $"is {kind}, not a regular file" : null;
 
     /// <summary>The runtime's file status: a flags word, then the mode; the size leaves room for
     /// the fields after it.</summary>
