@@ -13,9 +13,8 @@ namespace FourDoors.Proof;
 /// same save, so a step already done costs the search only once. Only buttons that run a handler the
 /// road itself presses are tapped: the menu, the settings and the hints would widen every level and
 /// lead nowhere new, and the new game (pressed before the road begins and after it ends) would make
-/// any save look finishable. With <c>walk</c>, each fresh start first walks somewhere (as the road
-/// walks to where a stretch starts) and the search goes on from there.</summary>
-public sealed class ButtonSearch(PlayedGame game, byte[]? save, IReadOnlySet<string> handlers, int budget, int depth, Action? walk = null)
+/// any save look finishable.</summary>
+public sealed class ButtonSearch(PlayedGame game, byte[]? save, IReadOnlySet<string> handlers, int budget, int depth)
 {
     private readonly List<State> explored = [];
     private readonly Queue<State> frontier = new();
@@ -101,12 +100,6 @@ public sealed class ButtonSearch(PlayedGame game, byte[]? save, IReadOnlySet<str
         }
 
         game.Start();
-        if (!Settled())
-        {
-            return false;
-        }
-
-        walk?.Invoke();
         if (!Settled())
         {
             return false;

@@ -14,16 +14,11 @@ namespace FourDoors.Proof;
 /// fresh start for as long as each time gets further.</summary>
 public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> milestones, RoadLimits limits)
 {
-    /// <summary>One search per save file met and stretch walked to, by the save's digest: a later round
-    /// on the same save asks again.</summary>
+    /// <summary>One search per save file met, by its digest: a later round on the same save asks again.</summary>
     private readonly Dictionary<string, ButtonSearch> searches = new(StringComparer.Ordinal);
 
     /// <summary>The handlers the road presses: the only buttons its searches tap.</summary>
     private readonly HashSet<string> pressed = milestones.SelectMany(m => m.Steps).Where(s => s.IsPress).Select(s => s.Argument).ToHashSet(StringComparer.Ordinal);
-
-    /// <summary>The stretch the game was last walked to from a fresh start (-1: none since the round's
-    /// start): a search then starts from there.</summary>
-    private int walkedTo = -1;
 
     /// <summary>States the searches rebuilt, over the whole check.</summary>
     public int StatesSearched { get; private set; }
@@ -37,7 +32,6 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
         for (var round = 1; round <= limits.Rounds; round++)
         {
             var before = SaveNow();
-            walkedTo = -1;
             game.Start();
             game.WaitIdle();
             string? stuck = null;
@@ -89,11 +83,8 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
     {
         game.Start();
         game.WaitIdle();
-        walkedTo = index;
-        Walk();
+        Play(milestones.Take(index).SelectMany(m => m.Steps), searching: false);
     }
-
-    private void Walk() => Play(milestones.Take(walkedTo).SelectMany(m => m.Steps), searching: false);
 
     /// <summary>Plays a stretch; returns the first press that could not be reached, if any.</summary>
     private RoadStep? Follow(RoadMilestone milestone) => Play(milestone.Steps, searching: true);
@@ -147,10 +138,10 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
         if (target is null)
         {
             var save = SaveNow();
-            var digest = $"{(save is null ? "" : Convert.ToHexString(SHA256.HashData(save)))} walked to {walkedTo}";
+            var digest = save is null ? "" : Convert.ToHexString(SHA256.HashData(save));
             if (!searches.TryGetValue(digest, out var search))
             {
-                search = new ButtonSearch(game, save, pressed, limits.States, limits.Depth, walkedTo < 0 ? null : Walk);
+                search = new ButtonSearch(game, save, pressed, limits.States, limits.Depth);
                 searches.Add(digest, search);
             }
 
