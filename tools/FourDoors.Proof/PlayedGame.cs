@@ -72,6 +72,15 @@ public sealed class PlayedGame(GameContent content, string dataFolder)
         Step();
     }
 
+    /// <summary>The one reachable button <paramref name="step"/> presses, waiting for the game to come
+    /// to rest first when it is not there yet (a cover over it, a view still fading in); null when there
+    /// is none or more than one.</summary>
+    public ReachableButton? Find(RoadStep step)
+    {
+        var target = step.Target(ReachableButton.In(Scene));
+        return target is null && WaitIdle() ? step.Target(ReachableButton.In(Scene)) : target;
+    }
+
     /// <summary>Plays frames until nothing is pending; false when something is still busy after
     /// <see cref="IdleLimit"/> (or the game quit).</summary>
     public bool WaitIdle()

@@ -124,12 +124,7 @@ public sealed class RoadFollower(PlayedGame game, IReadOnlyList<RoadMilestone> m
 
     private bool Press(RoadStep step, bool searching)
     {
-        var target = step.Target(ReachableButton.In(game.Scene));
-        if (target is null && game.WaitIdle())
-        {
-            target = step.Target(ReachableButton.In(game.Scene));
-        }
-
+        var target = game.Find(step);
         if (target is null && !searching)
         {
             return false;

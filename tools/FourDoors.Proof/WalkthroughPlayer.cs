@@ -58,17 +58,7 @@ public sealed class WalkthroughPlayer
 
     private void Tap(RoadStep step)
     {
-        var target = step.Target(ReachableButton.In(game.Scene));
-        if (target is null && game.WaitIdle())
-        {
-            target = step.Target(ReachableButton.In(game.Scene));
-        }
-
-        if (target is null)
-        {
-            throw new ProofFailure($"the walkthrough's '{step}' (press {tapped}) finds no one button to tap in {game.Scene.Name}");
-        }
-
+        var target = game.Find(step) ?? throw new ProofFailure($"the walkthrough's '{step}' (press {tapped}) finds no one button to tap in {game.Scene.Name}");
         game.Tap(game.Scene.DrawOrder[target.Index]);
     }
 }

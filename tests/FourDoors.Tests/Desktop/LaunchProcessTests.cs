@@ -75,22 +75,14 @@ public class LaunchProcessTests : IDisposable
     [Fact]
     public void A_script_without_a_data_folder_never_touches_the_players_save()
     {
-        var home = Path.Combine(work, "home");
-        var players = Path.Combine(home, ".local", "share", "FourDoors");
-        Directory.CreateDirectory(players);
-        File.WriteAllText(Path.Combine(players, "progress.json"), "{\"CupToruSave\": 1}");
+        var players = PlayersSave();
         var file = Path.Combine(work, "quit.txt");
         File.WriteAllText(file, "wait-idle\nkey Escape\npress YesButton\n");
 
-        var result = GameProcess.Run(["--script", file, "--headless"], environment: env =>
-        {
-            env["HOME"] = home;
-            env.Remove("XDG_DATA_HOME");
-            env.Remove("FOURDOORS_CONTENT");
-        });
+        var result = GameProcess.Run(["--script", file, "--headless"], environment: AtPlayersHome);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Equal("{\"CupToruSave\": 1}", File.ReadAllText(Path.Combine(players, "progress.json")));
+        Assert.Equal(PlayersProgress, File.ReadAllText(Path.Combine(players, "progress.json")));
         Assert.Equal(["progress.json"], Directory.GetFileSystemEntries(players).Select(Path.GetFileName));
     }
 
@@ -99,23 +91,15 @@ public class LaunchProcessTests : IDisposable
     [InlineData(" ")]
     public void A_blank_data_folder_is_refused_before_a_script_can_clear_the_players_save(string blank)
     {
-        var home = Path.Combine(work, "home");
-        var players = Path.Combine(home, ".local", "share", "FourDoors");
-        Directory.CreateDirectory(players);
-        File.WriteAllText(Path.Combine(players, "progress.json"), "{\"CupToruSave\": 1}");
+        var players = PlayersSave();
         var file = Path.Combine(work, "new-game.txt");
         File.WriteAllText(file, "press ClearPanel\npress ClearPaneYesButton\nexpect-store CupToruSave 0\n");
 
-        var result = GameProcess.Run(["--script", file, "--headless", "--data-dir", blank], environment: env =>
-        {
-            env["HOME"] = home;
-            env.Remove("XDG_DATA_HOME");
-            env.Remove("FOURDOORS_CONTENT");
-        }, workingDirectory: work);
+        var result = GameProcess.Run(["--script", file, "--headless", "--data-dir", blank], environment: AtPlayersHome, workingDirectory: work);
 
         Assert.True(result.ExitCode == 2, result.ToString());
         Assert.StartsWith("FourDoors: --data-dir needs a folder", result.Errors);
-        Assert.Equal("{\"CupToruSave\": 1}", File.ReadAllText(Path.Combine(players, "progress.json")));
+        Assert.Equal(PlayersProgress, File.ReadAllText(Path.Combine(players, "progress.json")));
         // Nor is a folder made under the blank name in the current folder.
         Assert.Equal(["home", "new-game.txt"], Directory.GetFileSystemEntries(work).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
@@ -473,5 +457,26 @@ public class LaunchProcessTests : IDisposable
         var file = Path.Combine(work, "script.txt");
         File.WriteAllText(file, script);
         return GameProcess.Run(["--script", file, "--headless", "--data-dir", Path.Combine(work, "data")], environment: env => env["FOURDOORS_CONTENT"] = content.Root);
+    }
+
+    private const string PlayersProgress = "{\"CupToruSave\": 1}";
+
+    private string Home => Path.Combine(work, "home");
+
+    /// <summary>A player's own saved game in the default data folder under the test's home; that folder.</summary>
+    private string PlayersSave()
+    {
+        var players = Path.Combine(Home, ".local", "share", "FourDoors");
+        Directory.CreateDirectory(players);
+        File.WriteAllText(Path.Combine(players, "progress.json"), PlayersProgress);
+        return players;
+    }
+
+    /// <summary>The game run as that player, on the game's own content.</summary>
+    private void AtPlayersHome(IDictionary<string, string?> env)
+    {
+        env["HOME"] = Home;
+        env.Remove("XDG_DATA_HOME");
+        env.Remove("FOURDOORS_CONTENT");
     }
 }
